@@ -1,0 +1,43 @@
+namespace Quillmere.Server;
+
+/// <summary>The server's rules and data, apart from how requests reach them.</summary>
+sealed class Game : IDisposable
+{
+    readonly Database _database;
+    readonly TimeProvider _clock;
+
+    public Game(ServerOptions options)
+    {
+        IEndpoints[] groups =
+        [
+            new LoginEndpoints(),
+            new StatusEndpoints(),
+            new ReadingEndpoints(),
+            new BalanceEndpoints(),
+            new ExchangeEndpoints(),
+            new PreferenceEndpoints(),
+            new AdLogEndpoints(),
+        ];
+        foreach (var group in groups) group.Map(Routes);
+
+        Directory.CreateDirectory(options.DataFolder);
+        _clock = options.Clock;
+        Settings = options.Settings ?? ServerSettings.Load(options.DataFolder);
+        Titles = new TitleCatalogue(options.AssetFolder);
+        _database = new Database(
+            Path.Combine(options.DataFolder, "server.db"),
+            [Account.Tables, Wallet.Tables, ReadFlags.Tables, Cards.Tables, .. groups.Select(group => group.Tables)]);
+    }
+
+    public Routes Routes { get; } = new();
+
+    public ServerSettings Settings { get; }
+
+    public TitleCatalogue Titles { get; }
+
+    /// <summary>Runs one request as one transaction: if it throws, nothing that it changed stays.</summary>
+    public T Run<T>(Form form, string baseUrl, Func<Call, T> handle) =>
+        _database.InTransaction(() => handle(new Call(form, _database, _clock.GetUtcNow(), Settings, Titles, baseUrl)));
+
+    public void Dispose() => _database.Dispose();
+}

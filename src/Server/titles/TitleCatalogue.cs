@@ -1,0 +1,43 @@
+using System.Globalization;
+using System.IO.Compression;
+using System.Text.Json;
+
+namespace Quillmere.Server;
+
+/// <summary>What the server knows of the titles: the data in the very bundles that it serves.</summary>
+sealed class TitleCatalogue(string assetFolder)
+{
+    /// <summary>Refuses the request when there is no such card.</summary>
+    public CardInfo Card(int title, int card) =>
+        Read<List<CardInfo>>(title, "cinfo")?.Find(info => info.Id == card) ?? throw new RefusalException("Unknown card.");
+
+    /// <summary>A JSON data asset of a title's bundle; null when there is no such title or asset.</summary>
+    public T? Read<T>(int title, string assetName) where T : class
+    {
+        if (FindBundle(title) is not { } path) return null;
+
+        using var bundle = ZipFile.OpenRead(path);
+        var asset = ReadJson<BundleIndex>(bundle, "index.json")?.Assets.Find(entry => entry.Kind == "data" && entry.Name == assetName);
+        return asset == null ? null : ReadJson<T>(bundle, asset.File);
+    }
+
+    // A title's bundle is named by one letter and the title's number.
+    string? FindBundle(int title)
+    {
+        string folder = Path.Combine(assetFolder, "Android");
+        if (!Directory.Exists(folder)) return null;
+
+        return Directory.EnumerateFiles(folder).FirstOrDefault(path =>
+            int.TryParse(Path.GetFileName(path)[1..], NumberStyles.None, CultureInfo.InvariantCulture, out int id) && id == title);
+    }
+
+    static T? ReadJson<T>(ZipArchive bundle, string file) where T : class
+    {
+        using var stream = bundle.GetEntry(file)?.Open();
+        return stream == null ? null : JsonSerializer.Deserialize<T>(stream, JsonSerializerOptions.Web);
+    }
+
+    sealed record BundleIndex(List<BundleAsset> Assets);
+
+    sealed record BundleAsset(string Name, string Kind, string File);
+}

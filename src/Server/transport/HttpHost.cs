@@ -1,0 +1,137 @@
+using System.Net;
+using System.Text.Json;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Primitives;
+
+namespace Quillmere.Server;
+
+/// <summary>Carries HTTP requests to the game's routes and the asset folder, and their answers back.</summary>
+sealed class HttpHost : IAsyncDisposable
+{
+    const string EndpointFolder = "/Quillmere/";
+    const int LargestRequest = 64 * 1024;
+
+    readonly Game _game;
+    readonly AssetFolder _assets;
+    readonly WebApplication _web;
+
+    public HttpHost(Game game, AssetFolder assets, int port)
+    {
+        _game = game;
+        _assets = assets;
+
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(1));
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(IPAddress.Loopback, port);
+            kestrel.Limits.MaxRequestBodySize = LargestRequest;
+        });
+        _web = builder.Build();
+        _web.Run(Answer);
+    }
+
+    public string BaseUrl => _web.Urls.Single() + "/";
+
+    public async Task StartAsync()
+    {
+        try
+        {
+            await _web.StartAsync().ConfigureAwait(false);
+        }
+        catch
+        {
+            await _web.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await _web.StopAsync().ConfigureAwait(false);
+        await _web.DisposeAsync().ConfigureAwait(false);
+    }
+
+    async Task Answer(HttpContext http)
+    {
+        try
+        {
+            await (HttpMethods.IsPost(http.Request.Method) ? AnswerPost(http) : AnswerGet(http));
+        }
+        catch (Exception error) when (error is RefusalException or InvalidDataException or BadHttpRequestException)
+        {
+            http.Response.StatusCode = StatusCodes.Status400BadRequest;
+            await Write(http, new { result = "ERROR", reason = error.Message });
+        }
+        catch (Exception error) when (!http.RequestAborted.IsCancellationRequested)
+        {
+            await Console.Error.WriteLineAsync($"The server failed to answer {http.Request.Path}: {error}");
+            throw;
+        }
+    }
+
+    async Task AnswerPost(HttpContext http)
+    {
+        string path = http.Request.Path.Value ?? "";
+        var endpoint = path.StartsWith(EndpointFolder, StringComparison.Ordinal)
+            ? _game.Routes.FindEndpoint(path[EndpointFolder.Length..])
+            : null;
+        if (endpoint == null)
+        {
+            http.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+        if (!http.Request.HasFormContentType) throw new RefusalException("The request is not a form.");
+
+        var form = ToForm(await http.Request.ReadFormAsync(http.RequestAborted));
+        await Write(http, _game.Run(form, BaseUrl, endpoint));
+    }
+
+    async Task AnswerGet(HttpContext http)
+    {
+        string path = http.Request.Path.Value ?? "";
+        if (!HttpMethods.IsGet(http.Request.Method))
+        {
+            http.Response.StatusCode = StatusCodes.Status405MethodNotAllowed;
+        }
+        else if (_game.Routes.FindPage(path) is { } page)
+        {
+            await Write(http, _game.Run(ToForm(http.Request.Query), BaseUrl, page), "text/html");
+        }
+        else if (_assets.Find(path) is { } file)
+        {
+            http.Response.ContentType = "application/octet-stream";
+            http.Response.ContentLength = file.Length;
+            await http.Response.SendFileAsync(file.FullName, http.RequestAborted);
+        }
+        else
+        {
+            http.Response.StatusCode = StatusCodes.Status404NotFound;
+        }
+    }
+
+    static Form ToForm(IEnumerable<KeyValuePair<string, StringValues>> fields) =>
+        new(fields.Select(field => KeyValuePair.Create(field.Key, field.Value.ToString())));
+
+    static Task Write(HttpContext http, object reply) =>
+        reply is string text ? Write(http, text, "text/plain") : Write(http, JsonSerializer.Serialize(reply), "application/json");
+
+    static Task Write(HttpContext http, string body, string mediaType)
+    {
+        http.Response.ContentType = mediaType + "; charset=utf-8";
+        return http.Response.WriteAsync(body, http.RequestAborted);
+    }
+
+    /// <summary>Leaves Ctrl+C and the other signals to the program that the server runs in.</summary>
+    sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Collections.Immutable;
+using System.Xml.Linq;
+using SkiaSharp;
+
+namespace Quillmere.ContentBuilder;
+
+/// <summary>Replaces each text element of a drawing with outlines, fitted to its box.</summary>
+internal sealed class Letterer(FontSet fonts, Language language)
+{
+    const float DefaultSize = 16;
+    const float DefaultLineHeight = 1.25f;
+    const float LeastShare = 0.5f;
+
+    /// <summary>From the top of the em square; it centres capitals and ideographs alike.</summary>
+    const float Baseline = 0.865f;
+
+    static readonly ImmutableHashSet<string> TextOnlyAttributes = ["x", "y", "dominant-baseline", "paint-order"];
+
+    public void Letter(XElement svg)
+    {
+        foreach (var text in svg.Descendants(SvgNames.Text).ToList())
+        {
+            if (string.IsNullOrWhiteSpace(text.Value)) text.Remove();
+            else text.ReplaceWith(Paint(text, Outlines(text)));
+        }
+    }
+
+    static string? Inherited(XElement element, string name) =>
+        element.AncestorsAndSelf().Select(holder => holder.Attribute(name)?.Value).FirstOrDefault(value => value != null);
+
+    static float? InheritedNumber(XElement element, string name) => Inherited(element, name) is { } text ? SvgNumbers.Parse(text) : null;
+
+    static float Share(string alignment) => alignment switch
+    {
+        "start" or "top" => 0,
+        "middle" => 0.5f,
+        "end" or "bottom" => 1,
+        _ => throw new FormatException($"\"{alignment}\" is not an alignment"),
+    };
+
+    string Outlines(XElement text)
+    {
+        var style = new TextStyle(
+            language,
+            Serif: Inherited(text, "font-family") is "serif" or "Noto Serif",
+            Bold: Inherited(text, "font-weight") is "bold" or "600" or "700" or "800" or "900",
+            Italic: Inherited(text, "font-style") == "italic");
+        var size = InheritedNumber(text, "font-size") ?? DefaultSize;
+        var spacing = (InheritedNumber(text, "letter-spacing") ?? 0) / size;
+        var lineHeight = text.Number("data-line-height") ?? DefaultLineHeight;
+        var box = text.Box("data-box");
+        var anchor = Share(Inherited(text, "text-anchor") ?? (box is null ? "start" : "middle"));
+        var origin = new SKPoint(text.Number("x") ?? 0, text.Number("y") ?? 0);
+        var lines = text.Value.Split('\n').ToList();
+
+        if (box is { } area)
+        {
+            var least = Math.Max(1, text.Number("data-min-size") ?? size * LeastShare);
+            var fitter = new TextFitter(area.Size, size, least, (int?)text.Number("data-lines") ?? int.MaxValue, lineHeight);
+            (size, lines) = fitter.Fit(new LineBreaker(text.Value, word => fonts.Set(word, style, spacing)), balanced: anchor > 0)
+                ?? throw new FormatException(
+                    $"\"{text.Value.ReplaceLineEndings(" ")}\" ({language.Code()}) does not fit {area.Width} x {area.Height} at size {least}");
+            var above = (area.Height - fitter.HeightOf(lines.Count, size)) * Share(text.Attribute("data-valign")?.Value ?? "middle");
+            origin = new SKPoint(area.Left + area.Width * anchor, area.Top + above + Baseline * size);
+        }
+
+        using var block = new SKPathBuilder();
+        foreach (var (index, line) in lines.Index())
+        {
+            using var glyphs = new SKPathBuilder();
+            var width = (fonts.Set(line, style, spacing, glyphs) - spacing) * size;
+            using var outline = glyphs.Detach();
+            block.AddPath(outline, SKMatrix.CreateScaleTranslation(size, size, origin.X - width * anchor, origin.Y + index * lineHeight * size));
+        }
+
+        using var path = block.Detach();
+        return path.ToSvgPathData();
+    }
+
+    static XElement Paint(XElement text, string outlines)
+    {
+        var attributes = text.Attributes().Where(attribute => !TextOnlyAttributes.Contains(attribute.Name.LocalName));
+        if (text.Parent?.Name == SvgNames.ClipPath) return Shape(attributes);
+
+        var outline = Inherited(text, "stroke") is null or "none"
+            ? null
+            : Shape(new XAttribute("fill", "none"), new XAttribute("stroke-linejoin", "round"));
+        return new XElement(SvgNames.Group, attributes, outline, Shape(new XAttribute("stroke", "none")));
+
+        XElement Shape(params object[] paint) => new(SvgNames.Path, new XAttribute("d", outlines), paint);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Quillmere.ContentBuilder;
+
+internal enum AssetKind
+{
+    Sprite,
+    Sound,
+    Data,
+}

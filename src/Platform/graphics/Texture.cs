@@ -1,0 +1,116 @@
+using SkiaSharp;
+
+namespace Quillmere.Platform;
+
+public enum TextureFilter { Point, Bilinear }
+
+public enum TextureWrap { Repeat, Mirror, Clamp }
+
+public enum TextureKind
+{
+    /// <summary>A decoded picture file. Its top row lies at v = 0.</summary>
+    Picture,
+
+    /// <summary>Pixels set by the app. Their first row lies at v = 0, which sprites show at the bottom.</summary>
+    Pixels,
+
+    /// <summary>One byte of coverage a pixel, sampled as white.</summary>
+    Coverage,
+
+    /// <summary>What a camera drew. Its bottom row lies at v = 0.</summary>
+    Target,
+}
+
+/// <summary>Pixels for the renderer. Shaders sample every texture as RGBA with premultiplied alpha.</summary>
+public sealed class Texture : IDisposable
+{
+    const int MaxSide = 8192;
+
+    readonly Func<byte[]>? readFile;
+    Task<PixelData?>? decoding;
+    PixelData? pixels;
+
+    Texture(TextureKind kind, int width, int height, Func<byte[]>? readFile = null)
+    {
+        (Kind, Width, Height, this.readFile) = (kind, width, height, readFile);
+        if (kind is TextureKind.Pixels or TextureKind.Coverage)
+        {
+            pixels = new PixelData(width, height, new byte[width * height * (kind == TextureKind.Pixels ? 4 : 1)]);
+        }
+    }
+
+    public TextureKind Kind { get; }
+
+    /// <summary>The width in pixels; for a picture of a bundle, in design units, as its file is not decoded until drawn.</summary>
+    public int Width { get; }
+
+    public int Height { get; }
+    public TextureFilter Filter { get; set; } = TextureFilter.Bilinear;
+    public TextureWrap WrapU { get; set; } = TextureWrap.Clamp;
+    public TextureWrap WrapV { get; set; } = TextureWrap.Clamp;
+
+    /// <summary>Changes whenever the pixels do.</summary>
+    public int Version { get; internal set; }
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>A clear texture to be filled with <see cref="SetArgbPixels"/>.</summary>
+    public static Texture Create(int width, int height) => new(TextureKind.Pixels, width, height);
+
+    /// <summary>A texture for a <see cref="Camera.Target"/>.</summary>
+    public static Texture CreateTarget(int width, int height) => new(TextureKind.Target, width, height);
+
+    /// <summary>The texture of a PNG, JPEG or WebP file; null when the bytes are not a whole picture of a sane size.</summary>
+    public static Texture? FromFile(byte[] file) => Decode(file) is { } decoded
+        ? new Texture(TextureKind.Picture, decoded.Width, decoded.Height, () => file) { decoding = Task.FromResult<PixelData?>(decoded) }
+        : null;
+
+    /// <summary>Replaces all pixels from bytes in the order alpha, red, green, blue, with straight alpha.</summary>
+    public void SetArgbPixels(ReadOnlySpan<byte> argb)
+    {
+        if (Kind != TextureKind.Pixels) throw new InvalidOperationException($"A {Kind} texture takes no pixels.");
+        if (pixels?.Bytes is not { } rgba) return;
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            byte alpha = argb[i];
+            rgba[i] = (byte)(argb[i + 1] * alpha / 255);
+            rgba[i + 1] = (byte)(argb[i + 2] * alpha / 255);
+            rgba[i + 2] = (byte)(argb[i + 3] * alpha / 255);
+            rgba[i + 3] = alpha;
+        }
+
+        Version++;
+    }
+
+    /// <summary>The pixels to upload. A picture's are not kept: asking again decodes it again.</summary>
+    public PixelData? ReadPixels()
+    {
+        Prefetch();
+        return Interlocked.Exchange(ref decoding, null)?.Result ?? pixels;
+    }
+
+    public void Dispose() => (IsDisposed, pixels, decoding) = (true, null, null);
+
+    internal static Texture CreateCoverage(int side) => new(TextureKind.Coverage, side, side);
+
+    internal static Texture FromFileLater(int width, int height, Func<byte[]> readFile) =>
+        new(TextureKind.Picture, width, height, readFile);
+
+    /// <summary>Begins decoding on another thread, so that the frame that first shows the picture need not.</summary>
+    internal void Prefetch()
+    {
+        if (readFile is not null && !IsDisposed) decoding ??= Task.Run(() => Decode(readFile()));
+    }
+
+    static PixelData? Decode(byte[] file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is not { Info: { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } size }) return null;
+
+        var format = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        return codec.GetPixels(format, out byte[] bytes) == SKCodecResult.Success
+            ? new PixelData(size.Width, size.Height, bytes, size.IsOpaque)
+            : null;
+    }
+}

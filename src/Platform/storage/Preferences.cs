@@ -1,0 +1,41 @@
+using System.Text;
+
+namespace Quillmere.Platform;
+
+/// <summary>Lasting texts by key, in a file for its owner only. The file before the last save is kept beside it.</summary>
+public sealed class Preferences
+{
+    readonly string path;
+    readonly Dictionary<string, string> values;
+    string? saved;
+
+    internal Preferences(string path)
+    {
+        this.path = path;
+        var stored = Load(path) ?? Load(BackupPath);
+        values = stored ?? [];
+        saved = stored is null ? null : Json.Write(stored);
+    }
+
+    string BackupPath => path + ".bak";
+
+    public string? Get(string key) => values.GetValueOrDefault(key);
+
+    /// <summary>The value in the last good copy, for when the current one turns out to be damaged.</summary>
+    public string? GetPrevious(string key) => Load(BackupPath)?.GetValueOrDefault(key);
+
+    public void Set(string key, string value) => values[key] = value;
+
+    /// <summary>Writes all values to the disk, unless they are there already.</summary>
+    public void Save()
+    {
+        string text = Json.Write(values);
+        if (text == saved) return;
+        if (saved is not null) SafeFile.Write(BackupPath, Encoding.UTF8.GetBytes(saved), ownerOnly: true);
+        SafeFile.Write(path, Encoding.UTF8.GetBytes(text), ownerOnly: true);
+        saved = text;
+    }
+
+    static Dictionary<string, string>? Load(string file) =>
+        Json.TryRead(Encoding.UTF8.GetString(SafeFile.TryRead(file) ?? []), out Dictionary<string, string>? stored) ? stored : null;
+}

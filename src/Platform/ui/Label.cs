@@ -1,0 +1,102 @@
+namespace Quillmere.Platform;
+
+/// <summary>A text in a box. It wraps by the rules of all nine languages, Japanese ones included, and is never cut off.</summary>
+public sealed class Label : Widget, IPaintable
+{
+    const float Tolerance = 0.5f;
+
+    readonly TextLayout layout = new();
+    readonly TextMesh mesh = new();
+    LayoutInputs laidOut;
+    (LayoutInputs, Vector2 Pivot, TextAlignment, Color) meshed;
+    bool rebuildAsked = true;
+
+    public string Text { get; set; } = "";
+    public Font? Font { get; set; }
+    public float FontSize { get; set; } = 24;
+    public float LineSpacing { get; set; } = 1;
+    public TextAlignment Alignment { get; set; }
+    public Color Color { get; set; } = Color.White;
+    public bool Wraps { get; set; } = true;
+
+    /// <summary>Shrinks the text, down to <see cref="MinFontSize"/>, until it fits its box with every word whole.</summary>
+    public bool BestFit { get; set; }
+
+    public float MinFontSize { get; set; } = 10;
+
+    public int LineCount => Layout.LineCount;
+
+    /// <summary>The number of characters laid out; none without a font.</summary>
+    public int CharacterCount => Layout.CharacterCount;
+
+    /// <summary>The font size in use, after best fit.</summary>
+    public float FittedFontSize => Layout.FontSize;
+
+    /// <summary>The size of the text itself, as wrapped in the box's width.</summary>
+    public Vector2 PreferredSize => Layout.Size;
+
+    /// <summary>Whether the text reaches out of its box.</summary>
+    public bool Overflows => !Fits(Layout);
+
+    TextLayout Layout
+    {
+        get
+        {
+            float letterSpacing = (Node.Find<LetterSpacing>()?.Spacing ?? 0) / 100;
+            var inputs = new LayoutInputs(Text, Font, FontSize, BestFit ? MinFontSize : FontSize, LineSpacing, letterSpacing, Size, Wraps);
+            if (inputs == laidOut) return layout;
+
+            laidOut = inputs;
+            layout.SetText(Text, Font, LineSpacing, letterSpacing);
+            for (float size = FontSize; ; size--)
+            {
+                layout.Break(size, Wraps ? Size.X : float.PositiveInfinity);
+                if (size - 1 < inputs.LeastSize || (Fits(layout) && !layout.CutsWord)) return layout;
+            }
+        }
+    }
+
+    /// <summary>Has the mesh generated, and its effects run, again at the end of this frame.</summary>
+    public void RequestRebuild() => rebuildAsked = true;
+
+    void IPaintable.Paint(Painter painter)
+    {
+        const int Stride = TextMesh.VerticesPerCharacter;
+        for (int i = 0; i < mesh.Glyphs.Count; i++) painter.Character(mesh.Glyphs[i], layout.FontSize, mesh.Vertices.Slice(i * Stride, Stride));
+    }
+
+    internal void RebuildMeshIfStale()
+    {
+        if (!IsLive) return;
+        var current = Layout;
+        var inputs = (laidOut, Pivot, Alignment, Color);
+        if (!rebuildAsked && inputs == meshed) return;
+
+        (meshed, rebuildAsked) = (inputs, false);
+        current.Write(mesh, Bounds, Alignment, Color);
+        for (int i = 0; i < Node.Components.Count; i++)
+        {
+            if (Node.Components[i] is ITextEffect effect and Component { IsLive: true }) effect.ModifyMesh(mesh.Vertices);
+        }
+    }
+
+    protected internal override Component CreateCopy() => new Label
+    {
+        Size = Size,
+        Pivot = Pivot,
+        Text = Text,
+        Font = Font,
+        FontSize = FontSize,
+        LineSpacing = LineSpacing,
+        Alignment = Alignment,
+        Color = Color,
+        Wraps = Wraps,
+        BestFit = BestFit,
+        MinFontSize = MinFontSize,
+    };
+
+    bool Fits(TextLayout text) => text.Size.X <= Size.X + Tolerance && text.Size.Y <= Size.Y + Tolerance;
+
+    readonly record struct LayoutInputs(
+        string Text, Font? Font, float FontSize, float LeastSize, float LineSpacing, float LetterSpacing, Vector2 Box, bool Wraps);
+}

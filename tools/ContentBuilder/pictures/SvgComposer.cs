@@ -107,6 +107,9 @@ internal sealed partial class SvgComposer
     string Define(XElement definition)
     {
         var text = definition.ToString(SaveOptions.DisableFormatting);
+
+        // Filters are never shared: the SVG library would reuse one shape's result for the next of the same bounds.
+        if (definition.Name.LocalName == "filter") text += definitionIds.Count;
         if (definitionIds.TryGetValue(text, out var id)) return id;
         definitionIds[text] = id = $"d{definitionIds.Count}";
         definition.SetAttributeValue("id", id);

@@ -1,0 +1,21 @@
+namespace Quillmere.StoryEngine;
+
+/// <summary>The names of a title's files, on which the engine and the content builder agree.</summary>
+public static class StoryFiles
+{
+    /// <summary>A language's script: the staging, a line saying <see cref="LinesHeading"/>, then the lines.</summary>
+    public const string Script = "script.txt";
+
+    public const string LinesHeading = "[lines]";
+
+    /// <summary>Picture pixels to a design pixel.</summary>
+    public const float PictureDensity = 1.5f;
+
+    public static string Background(string name) => $"background_{name}.webp";
+    public static string Character(string name, string expression) => $"character_{name}_{expression}.webp";
+    public static string Overlay(string name) => $"overlay_{name}.webp";
+    public static string Rule(string name) => $"rule_{name}.webp";
+    public static string Interface(string name) => $"interface_{name}.webp";
+
+    internal static bool IsFileProblem(Exception problem) => problem is IOException or UnauthorizedAccessException;
+}

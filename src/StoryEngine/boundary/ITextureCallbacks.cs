@@ -1,0 +1,14 @@
+namespace Quillmere.StoryEngine;
+
+/// <summary>
+/// Textures that the app holds for the engine. A pixel is four bytes, alpha, red, green and blue, with the colour
+/// multiplied by the alpha; the first row lies at v = 0.
+/// </summary>
+public interface ITextureCallbacks
+{
+    void CreateTexture(int handle, int width, int height, ReadOnlySpan<byte> data);
+    void RemoveTexture(int handle);
+    void TransferTexture(int handle, ReadOnlySpan<byte> data);
+    void SetFilterMode(int handle, int mode);
+    void SetWrapMode(int handle, int axis, int mode);
+}

@@ -1,0 +1,71 @@
+using System.Buffers.Binary;
+using System.Drawing;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Quillmere.StoryEngine;
+
+/// <summary>A decoded picture in one of the engine's buffers, in the form that the app's textures take.</summary>
+readonly record struct Pixels(ArraySegment<byte> Bytes, int Width, int Height)
+{
+    const int BytesPerPixel = 4;
+
+    Span<uint> All => MemoryMarshal.Cast<byte, uint>(Bytes.AsSpan());
+
+    /// <summary>Null if the file is missing, is no picture, is cut short or does not fit the buffer.</summary>
+    public static Pixels? Decode(string path, ArraySegment<byte> buffer)
+    {
+        using var codec = File.Exists(path) ? SKCodec.Create(path) : null;
+        if (codec is null) return null;
+
+        var format = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        if (format.BytesSize64 > buffer.Count) return null;
+
+        var pin = GCHandle.Alloc(buffer.Array, GCHandleType.Pinned);
+        try
+        {
+            if (codec.GetPixels(format, pin.AddrOfPinnedObject() + buffer.Offset) != SKCodecResult.Success) return null;
+        }
+        finally
+        {
+            pin.Free();
+        }
+
+        var pixels = new Pixels(buffer[..format.BytesSize], format.Width, format.Height);
+        BinaryPrimitives.ReverseEndianness(pixels.All, pixels.All);
+        return pixels;
+    }
+
+    /// <summary>The part that is not transparent, with one pixel to spare for filtering.</summary>
+    public Rectangle Visible()
+    {
+        var (left, top, right, bottom) = (Width, Height, 0, 0);
+        for (var y = 0; y < Height; y++)
+        {
+            var first = Row(y).IndexOfAnyExcept(0u);
+            if (first < 0) continue;
+
+            (left, top) = (Math.Min(left, first), Math.Min(top, y));
+            (right, bottom) = (Math.Max(right, Row(y).LastIndexOfAnyExcept(0u) + 1), y + 1);
+        }
+
+        var whole = new Rectangle(0, 0, Width, Height);
+        return right == 0 ? whole : Rectangle.Intersect(whole, Rectangle.FromLTRB(left - 1, top - 1, right + 1, bottom + 1));
+    }
+
+    /// <summary>Moves that part to the start of the buffer.</summary>
+    public Pixels Crop(Rectangle part)
+    {
+        for (var y = 0; y < part.Height; y++)
+            Row(part.Y + y).Slice(part.X, part.Width).CopyTo(All[(y * part.Width)..]);
+        return new Pixels(Bytes[..(part.Width * part.Height * BytesPerPixel)], part.Width, part.Height);
+    }
+
+    public void TurnUpsideDown()
+    {
+        All.Reverse();
+        for (var y = 0; y < Height; y++) Row(y).Reverse();
+    }
+
+    Span<uint> Row(int y) => All.Slice(y * Width, Width);
+}

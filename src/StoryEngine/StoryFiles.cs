@@ -11,11 +11,11 @@ public static class StoryFiles
     /// <summary>Picture pixels to a design pixel.</summary>
     public const float PictureDensity = 1.5f;
 
-    public static string Background(string name) => $"background_{name}.webp";
-    public static string Character(string name, string expression) => $"character_{name}_{expression}.webp";
-    public static string Overlay(string name) => $"overlay_{name}.webp";
-    public static string Rule(string name) => $"rule_{name}.webp";
-    public static string Interface(string name) => $"interface_{name}.webp";
+    public static string Background(string name) => $"background_{name}.jpg";
+    public static string Character(string name, string expression) => $"character_{name}_{expression}.png";
+    public static string Overlay(string name) => $"overlay_{name}.png";
+    public static string Rule(string name) => $"rule_{name}.png";
+    public static string Interface(string name) => $"interface_{name}.png";
 
     internal static bool IsFileProblem(Exception problem) => problem is IOException or UnauthorizedAccessException;
 }

@@ -12,6 +12,7 @@ internal static class ContentBuild
     [
         new BundleStep(),
         new LooseFileStep(),
+        new StoryStep(),
     ];
 
     public static void RunIfChanged(ContentFolders folders)

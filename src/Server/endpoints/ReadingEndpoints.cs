@@ -46,9 +46,11 @@ sealed class ReadingEndpoints : IEndpoints
         var account = call.Account;
         if (account.Flags.Find(chapter)?.Premium > 0) return;
 
-        // A flag resent from the queue carries no amount. Whatever its sign, an amount is spent.
-        int price = call.Form.Has("ruby") ? Math.Abs(call.Form.Number("ruby", -DearestPremiumChoice, DearestPremiumChoice)) : 0;
-        if (price > account.Wallet.Balances.Rubies) return;
+        // A flag resent from the queue carries no amount. The script's price holds; failing that, any amount is spent.
+        int offered = call.Form.Has("ruby") ? Math.Abs(call.Form.Number("ruby", -DearestPremiumChoice, DearestPremiumChoice)) : 0;
+        var terms = call.Titles.Terms(chapter);
+        int price = terms?.Premium ?? offered;
+        if (terms is { Premium: 0 } || price > account.Wallet.Balances.Rubies) return;
 
         account.Wallet.Change(new Balances(Rubies: -price), $"premium choice {chapter}");
         account.Flags.SetPremium(chapter, Math.Max(price, 1));
@@ -81,6 +83,8 @@ sealed class ReadingEndpoints : IEndpoints
 
         // After the opening the app names the route that was chosen in it, not the opening's own.
         if (chapter.Number == 0) chapter = chapter with { Route = 0 };
+        if (call.Titles.Terms(chapter) is { } terms && (reward != terms.Reward || (card != NoCard && card != terms.Card)))
+            throw new RefusalException("That is not the chapter's reward.");
         if (!call.Account.Flags.TakeReward(chapter)) return;
 
         call.Account.Wallet.Change(reward, $"reward {chapter}");

@@ -11,6 +11,11 @@ sealed class TitleCatalogue(string assetFolder)
     public CardInfo Card(int title, int card) =>
         Read<List<CardInfo>>(title, "cinfo")?.Find(info => info.Id == card) ?? throw new RefusalException("Unknown card.");
 
+    /// <summary>Null when the title comes without a list of chapters. A chapter that is not on the list offers nothing.</summary>
+    public ChapterTerms? Terms(Chapter chapter) => Read<List<ChapterTerms>>(chapter.Title, "chapters") is { } chapters
+        ? chapters.Find(terms => terms.Route == chapter.Route && terms.Chapter == chapter.Number) ?? new(chapter.Route, chapter.Number)
+        : null;
+
     /// <summary>A JSON data asset of a title's bundle; null when there is no such title or asset.</summary>
     public T? Read<T>(int title, string assetName) where T : class
     {

@@ -7,7 +7,7 @@ public sealed record Staging(string Title, IReadOnlyList<Section> Sections)
     public static Staging Parse(IEnumerable<string> lines) => new StagingParser().Parse(lines);
 
     /// <summary>The keys of the texts that the commands show, each with its box and the line that asks for it.</summary>
-    public IEnumerable<(string Key, TextStyle Style, int Line)> Texts()
+    public IEnumerable<(string Key, TextBoxStyle Style, int Line)> Texts()
     {
         foreach (var command in Sections.SelectMany(section => section.Commands))
         {

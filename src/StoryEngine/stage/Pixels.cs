@@ -18,7 +18,7 @@ readonly record struct Pixels(ArraySegment<byte> Bytes, int Width, int Height)
         using var codec = File.Exists(path) ? SKCodec.Create(path) : null;
         if (codec is null) return null;
 
-        var format = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        var format = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         if (format.BytesSize64 > buffer.Count) return null;
 
         var pin = GCHandle.Alloc(buffer.Array, GCHandleType.Pinned);

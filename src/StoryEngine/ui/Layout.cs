@@ -8,13 +8,13 @@ public static class Layout
     public const int MostOptions = 4;
     public const int LongestName = 10;
 
-    public static TextStyle Message { get; } = new("message", 604, 190, 28, Lines: 4, Centred: false);
-    public static TextStyle Speaker { get; } = new("speaker", 232, 46, 25, Lines: 1);
-    public static TextStyle Option { get; } = new("option", 530, 84, 25, Lines: 2);
-    public static TextStyle PremiumOption { get; } = new("premium", 450, 84, 25, Lines: 2);
-    internal static TextStyle Price { get; } = new("price", 46, 44, 26, Lines: 1);
-    internal static TextStyle Balance { get; } = new("balance", 216, 40, 22, Lines: 1);
-    internal static TextStyle ChapterTitle { get; } = new("chapter", 600, 130, 40, Lines: 2);
+    public static TextBoxStyle Message { get; } = new("message", 604, 190, 28, Lines: 4, Centred: false);
+    public static TextBoxStyle Speaker { get; } = new("speaker", 232, 46, 25, Lines: 1);
+    public static TextBoxStyle Option { get; } = new("option", 530, 84, 25, Lines: 2);
+    public static TextBoxStyle PremiumOption { get; } = new("premium", 450, 84, 25, Lines: 2);
+    internal static TextBoxStyle Price { get; } = new("price", 46, 44, 26, Lines: 1);
+    internal static TextBoxStyle Balance { get; } = new("balance", 216, 40, 22, Lines: 1);
+    internal static TextBoxStyle ChapterTitle { get; } = new("chapter", 600, 130, 40, Lines: 2);
 
     internal static Box Screen => new(0, 0, Width, Height);
     internal static Vector2 WindowAt => new(360, 1090);

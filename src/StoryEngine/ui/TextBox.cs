@@ -9,7 +9,7 @@ sealed class TextBox
     readonly Host host;
     readonly int handle;
 
-    public TextBox(Host host, Typography typography, TextStyle style, Vector2 centre, Vector3 colour, float letterSpacing = 0)
+    public TextBox(Host host, Typography typography, TextBoxStyle style, Vector2 centre, Vector3 colour, float letterSpacing = 0)
     {
         this.host = host;
         handle = host.NewHandle();

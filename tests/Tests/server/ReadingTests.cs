@@ -50,10 +50,36 @@ public class ReadingTests : ServerFixture
     [Fact]
     public async Task A_premium_flag_that_cannot_be_paid_is_accepted_but_buys_nothing()
     {
-        Assert.Equal("OK", await Post("setreadflag.php", "title=1&route=1&chapter=2&flag=5&ruby=21"));
+        Assert.Equal("OK", await Post("setreadflag.php", "title=1&route=2&chapter=2&flag=5&ruby=21"));
 
         Assert.Equal(20, Balances.Rubies);
         Assert.Equal(0, Server.WithAccount(LoginId, account => account.Flags.All.Single().Premium));
+    }
+
+    [Theory]
+    [InlineData("chapter=2&flag=4&ruby=1", 8)]
+    [InlineData("chapter=2&flag=4", 8)]
+    [InlineData("chapter=3&flag=4&ruby=5", 20)]
+    public async Task A_premium_choice_costs_what_the_script_says(string fields, int rubiesLeft)
+    {
+        Assert.Equal("OK", await Post("setreadflag.php", "title=1&route=1&" + fields));
+
+        Assert.Equal(rubiesLeft, Balances.Rubies);
+    }
+
+    [Theory]
+    [InlineData("cid=1&key=0&ruby=3&chp=3")]
+    [InlineData("cid=1&key=1&ruby=2&chp=3")]
+    [InlineData("cid=2&key=0&ruby=2&chp=3")]
+    [InlineData("cid=-1&key=0&ruby=2&chp=9")]
+    public async Task A_reward_that_the_script_does_not_give_is_refused(string fields)
+    {
+        var before = Balances;
+
+        await Post("getreward.php", "tid=1&ttl=1&rot=1&" + fields);
+
+        Assert.Equal(before, Balances);
+        Assert.Equal("[]", await Post("getcardlist.php"));
     }
 
     [Fact]

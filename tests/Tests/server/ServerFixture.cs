@@ -67,7 +67,13 @@ public abstract class ServerFixture : IAsyncLifetime
     {
         string folder = Directory.CreateDirectory(Path.Combine(AssetFolder, "Android")).FullName;
         using var bundle = ZipFile.Open(Path.Combine(folder, "t1"), ZipArchiveMode.Create);
-        Add("index.json", """{"name":"t1","assets":[{"name":"cinfo","kind":"data","file":"cinfo.json"}]}""");
+        Add("index.json", """
+            {"name":"t1","assets":[
+                {"name":"cinfo","kind":"data","file":"cinfo.json"},{"name":"chapters","kind":"data","file":"chapters.json"}]}
+            """);
+        Add("chapters.json", """
+            [{"route":1,"chapter":2,"premium":12},{"route":1,"chapter":3,"rubies":2,"card":1},{"route":2,"chapter":2,"premium":21}]
+            """);
         Add("cinfo.json", """[{"id":1,"rare":1,"cost":0,"by":0},{"id":2,"rare":2,"cost":60,"by":0}]""");
 
         void Add(string name, string text)

@@ -7,4 +7,7 @@ internal enum PictureForm
 
     /// <summary>The whole design box as a PNG, at its design size unless the picture asks for a scale.</summary>
     WholePng,
+
+    /// <summary>The same, but a JPEG if large and opaque.</summary>
+    Whole,
 }

@@ -22,15 +22,18 @@ internal sealed class PictureRenderer(SvgLibrary library, FontSet fonts, Content
         }
     }
 
+    /// <param name="adjust">Changes the drawing once its parts are gathered.</param>
     public Sprite Render(
         string file,
         IReadOnlyDictionary<string, string>? parameters = null,
         Language language = Language.English,
-        PictureForm form = PictureForm.Compact)
+        PictureForm form = PictureForm.Compact,
+        Action<XElement>? adjust = null)
     {
         try
         {
             var svg = SvgComposer.Compose(library, Path.GetFullPath(file), parameters ?? new Dictionary<string, string>());
+            adjust?.Invoke(svg);
             var lettering = svg.Descendants(SvgNames.Text).Any() ? language.Code() : "";
             var recipe = $"picture {FormatVersion} {form} {lettering} {svg.ToString(SaveOptions.DisableFormatting)}";
             return Sprite.FromCache(cache.Get(recipe, () =>

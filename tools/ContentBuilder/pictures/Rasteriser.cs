@@ -25,14 +25,14 @@ internal static class Rasteriser
 
         using var document = new SKSvg();
         var picture = document.FromSvg(svg.ToString(SaveOptions.DisableFormatting)) ?? throw new FormatException("it is not SVG");
-        var whole = form == PictureForm.WholePng;
+        var whole = form != PictureForm.Compact;
         using var bitmap = (svg.Number("data-scale") ?? (whole ? 1 : null)) is { } scale
             ? Paint(picture, design, scale)
             : PaintAtSuitableScale(picture, design);
 
         var part = whole ? bitmap.Info.Rect : DrawnPart(bitmap);
         var (unitX, unitY) = (design.Width / bitmap.Width, design.Height / bitmap.Height);
-        var photograph = !whole && part.Width * part.Height > LargeArea && IsOpaque(bitmap);
+        var photograph = form != PictureForm.WholePng && part.Width * part.Height > LargeArea && IsOpaque(bitmap);
         return new Sprite(
             design.Width, design.Height, pivot[0], pivot[1],
             part.Left * unitX, part.Top * unitY, part.Right * unitX, part.Bottom * unitY,

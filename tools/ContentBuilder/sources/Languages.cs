@@ -3,6 +3,7 @@ namespace Quillmere.ContentBuilder;
 internal static class Languages
 {
     static readonly string[] Codes = ["ja", "en", "es", "de", "it", "fr", "ru", "zh", "ko"];
+    static readonly string[] StoryFolders = ["jpn", "eng", "spa", "deu", "ita", "fra", "rus", "zhtw", "kor"];
 
     public static IReadOnlyList<Language> All { get; } = Enum.GetValues<Language>();
 
@@ -12,6 +13,9 @@ internal static class Languages
     /// <summary>The ending of a per-language bundle's name, "00jp" to "08ko".</summary>
     public static string Variant(this Language language) =>
         $"{(int)language:00}{(language == Language.Japanese ? "jp" : language.Code())}";
+
+    /// <summary>The code that names a story's lines and scripts.</summary>
+    public static string StoryFolder(this Language language) => StoryFolders[(int)language];
 
     public static bool TryParse(string code, out Language language)
     {

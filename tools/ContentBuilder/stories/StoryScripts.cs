@@ -24,9 +24,8 @@ internal sealed class StoryScripts(BuildContext context, StorySource story)
 
     IEnumerable<(string File, string Problem)> Check(string file, LineTable lines, Language language)
     {
-        var uses = story.Staging.Texts()
-            .Concat([(LineTable.GivenName, Layout.Speaker, 0), (LineTable.FamilyName, Layout.Speaker, 0)])
-            .ToList();
+        var uses = story.Staging.Texts().ToList();
+        uses.AddRange((LineTable.GivenName, Layout.Speaker, 0), (LineTable.FamilyName, Layout.Speaker, 0));
         var missing = uses.Where(use => !lines.Contains(use.Key)).DistinctBy(use => use.Key).ToList();
         foreach (var (key, _, line) in missing) yield return (file, $"\"{key}\" is missing ({StorySource.Place(StoryFiles.Script, line)})");
         if (missing.Count > 0) yield break;

@@ -19,7 +19,7 @@ sealed class Painter(Host host)
     readonly SpritePool textured = new(host, "picture");
     readonly SpritePool plain = new(host, "colour");
 
-    static ReadOnlySpan<float> DesignToClip =>
+    static readonly float[] DesignToClip =
     [
         2f / Layout.Width, 0, 0, -1,
         0, -2f / Layout.Height, 0, 1,

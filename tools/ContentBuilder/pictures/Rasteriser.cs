@@ -24,7 +24,9 @@ internal static class Rasteriser
         svg.SetAttributeValue("height", design.Height);
 
         using var document = new SKSvg();
-        var picture = document.FromSvg(svg.ToString(SaveOptions.DisableFormatting)) ?? throw new FormatException("it is not SVG");
+        document.FromSvg(svg.ToString(SaveOptions.DisableFormatting));
+        FilterRepair.Apply(document.Model ?? throw new FormatException("it is not SVG"));
+        var picture = document.RebuildFromModel()!;
         var whole = form != PictureForm.Compact;
         using var bitmap = (svg.Number("data-scale") ?? (whole ? 1 : null)) is { } scale
             ? Paint(picture, design, scale)

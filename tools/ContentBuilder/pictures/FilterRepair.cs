@@ -21,6 +21,9 @@ internal static class FilterRepair
 
     static SKImageFilter? Mend(SKImageFilter? filter) => filter switch
     {
+        // A lone shape, which is also how a flood arrives, has nothing to lose.
+        PictureImageFilter { Picture.Commands: [DrawPathCanvasCommand] } => filter,
+
         // A filter without an input reads the layer itself, which is drawn properly.
         PictureImageFilter copy => new OffsetImageFilter(0, 0, null, copy.Clip),
         ColorFilterImageFilter colour => colour with { ColorFilter = Mend(colour.ColorFilter), Input = Mend(colour.Input) },

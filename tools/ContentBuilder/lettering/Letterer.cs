@@ -28,7 +28,8 @@ internal sealed class Letterer(FontSet fonts, Language language)
     static string? Inherited(XElement element, string name) =>
         element.AncestorsAndSelf().Select(holder => holder.Attribute(name)?.Value).FirstOrDefault(value => value != null);
 
-    static float? InheritedNumber(XElement element, string name) => Inherited(element, name) is { } text ? SvgNumbers.Parse(text) : null;
+    static float? InheritedNumber(XElement element, string name) =>
+        Inherited(element, name) is { } text ? SvgNumbers.Parse(text) : null;
 
     static float Share(string alignment) => alignment switch
     {
@@ -59,8 +60,10 @@ internal sealed class Letterer(FontSet fonts, Language language)
             var fitter = new TextFitter(area.Size, size, least, (int?)text.Number("data-lines") ?? int.MaxValue, lineHeight);
             (size, lines) = fitter.Fit(new LineBreaker(text.Value, word => fonts.Set(word, style, spacing)), balanced: anchor > 0)
                 ?? throw new FormatException(
-                    $"\"{text.Value.ReplaceLineEndings(" ")}\" ({language.Code()}) does not fit {area.Width} x {area.Height} at size {least}");
-            var above = (area.Height - fitter.HeightOf(lines.Count, size)) * Share(text.Attribute("data-valign")?.Value ?? "middle");
+                    $"\"{text.Value.ReplaceLineEndings(" ")}\" ({language.Code()}) "
+                    + $"does not fit {area.Width} x {area.Height} at size {least}");
+            var spare = area.Height - fitter.HeightOf(lines.Count, size);
+            var above = spare * Share(text.Attribute("data-valign")?.Value ?? "middle");
             origin = new SKPoint(area.Left + area.Width * anchor, area.Top + above + Baseline * size);
         }
 
@@ -70,7 +73,8 @@ internal sealed class Letterer(FontSet fonts, Language language)
             using var glyphs = new SKPathBuilder();
             var width = (fonts.Set(line, style, spacing, glyphs) - spacing) * size;
             using var outline = glyphs.Detach();
-            block.AddPath(outline, SKMatrix.CreateScaleTranslation(size, size, origin.X - width * anchor, origin.Y + index * lineHeight * size));
+            var start = origin + new SKPoint(-width * anchor, index * lineHeight * size);
+            block.AddPath(outline, SKMatrix.CreateScaleTranslation(size, size, start.X, start.Y));
         }
 
         using var path = block.Detach();

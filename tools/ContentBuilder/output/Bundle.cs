@@ -31,7 +31,8 @@ internal sealed class Bundle(string name)
             ["name"] = name,
             ["assets"] = new JsonArray([.. files.Select(entry => Describe(entry.Asset, entry.File))]),
         };
-        return Zip.Pack([("index.json", JsonSerializer.SerializeToUtf8Bytes(index)), .. files.Select(entry => (entry.File, entry.Asset.Bytes))]);
+        var contents = files.Select(entry => (entry.File, entry.Asset.Bytes));
+        return Zip.Pack([("index.json", JsonSerializer.SerializeToUtf8Bytes(index)), .. contents]);
     }
 
     static string KindName(Asset asset) => asset.Kind.ToString().ToLowerInvariant();

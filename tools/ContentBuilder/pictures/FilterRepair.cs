@@ -21,8 +21,8 @@ internal static class FilterRepair
 
     static SKImageFilter? Mend(SKImageFilter? filter) => filter switch
     {
-        // A lone shape, which is also how a flood arrives, has nothing to lose.
-        PictureImageFilter { Picture.Commands: [DrawPathCanvasCommand] } => filter,
+        // A flood also arrives as a picture, of one shape that comes from no element.
+        PictureImageFilter { Picture.Commands: [DrawPathCanvasCommand { SourceElementTypeName: null }] } => filter,
 
         // A filter without an input reads the layer itself, which is drawn properly.
         PictureImageFilter copy => new OffsetImageFilter(0, 0, null, copy.Clip),

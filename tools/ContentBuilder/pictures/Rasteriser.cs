@@ -91,7 +91,8 @@ internal static class Rasteriser
         using var all = bitmap.PeekPixels();
         using var pixels = all.ExtractSubset(part)!;
         using var data = asJpeg
-            ? pixels.Encode(new SKJpegEncoderOptions(JpegQuality, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.Ignore))
+            ? pixels.Encode(new SKJpegEncoderOptions(
+                JpegQuality, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.Ignore))
             : pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub | SKPngEncoderFilterFlags.Up, PngEffort));
         return data!.ToArray();
     }

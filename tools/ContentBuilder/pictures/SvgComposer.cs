@@ -70,14 +70,17 @@ internal sealed partial class SvgComposer
         return copy;
     }
 
-    List<XElement> CopyChildren(XElement source, Scope scope) =>
-        [.. source.Elements().Where(child => !DrawnOnlyByReference.Contains(child.Name.LocalName)).Select(child => Copy(child, scope))];
+    List<XElement> CopyChildren(XElement source, Scope scope) => source.Elements()
+        .Where(child => !DrawnOnlyByReference.Contains(child.Name.LocalName))
+        .Select(child => Copy(child, scope))
+        .ToList();
 
     XElement CopyTag(XElement source, Scope scope)
     {
         var copy = new XElement(SvgNames.Namespace + source.Name.LocalName);
-        foreach (var attribute in source.Attributes().Where(attribute => !attribute.IsNamespaceDeclaration && attribute.Name != "id"))
+        foreach (var attribute in source.Attributes())
         {
+            if (attribute.IsNamespaceDeclaration || attribute.Name == "id") continue;
             var value = library.ApplyPalette(scope.Parameters.Substitute(attribute.Value));
             if (value.Contains("url(")) value = Url().Replace(value, match => $"url(#{Define(match.Groups[1].Value, scope)})");
             copy.SetAttributeValue(attribute.Name.LocalName, value);
@@ -91,7 +94,9 @@ internal sealed partial class SvgComposer
         var halves = reference.Split('#', 2);
         var file = halves[0].Length == 0 ? scope.File : library.Load(library.Find(halves[0], scope.File.Path));
         if (halves.Length == 1) return (file, file.Root);
-        return (file, file.Ids.GetValueOrDefault(halves[1]) ?? throw new ContentException(scope.File.Path, $"there is no part {reference}"));
+        return file.Ids.TryGetValue(halves[1], out var target)
+            ? (file, target)
+            : throw new ContentException(scope.File.Path, $"there is no part {reference}");
     }
 
     string Define(string reference, Scope scope)

@@ -29,7 +29,8 @@ internal sealed class Preview(BuildContext context, IReadOnlyList<Language> lang
     {
         var chosen = sources
             .Where(source => source.Kind == AssetKind.Sprite)
-            .Where(source => Regex.IsMatch(source.Name, filter) || Regex.IsMatch(Path.GetRelativePath(context.Sources, source.File), filter))
+            .Where(source => Regex.IsMatch(source.Name, filter)
+                || Regex.IsMatch(Path.GetRelativePath(context.Sources, source.File), filter))
             .GroupBy(source => source.Name)
             .SelectMany(sameName => sameName);
         return Work.Map(chosen, source => source.Build());

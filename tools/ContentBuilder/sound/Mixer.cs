@@ -15,7 +15,10 @@ internal static class Mixer
     public static float[][] Play(Score score)
     {
         var notes = score.Notes
-            .Select((note, index) => (Note: note, Start: (int)Math.Max(0, note.Start * Rate), Samples: Voices.Play(note, new Random(index))))
+            .Select((note, index) => (
+                Note: note,
+                Start: (int)Math.Max(0, note.Start * Rate),
+                Samples: Voices.Play(note, new Random(index))))
             .ToList();
         var length = score.Loop is { } loop
             ? Math.Max(1, (int)Math.Round(loop * Rate))
@@ -50,7 +53,9 @@ internal static class Mixer
     static void Level(float[][] channels, Score score)
     {
         var power = channels[0].Zip(channels[1], (left, right) => (left * left + right * right) / 2.0);
-        var loudness = Math.Sqrt(score.Loop is null ? power.Chunk(LoudnessWindow).Max(window => window.Sum()) / LoudnessWindow : power.Average());
+        var loudness = Math.Sqrt(score.Loop is null
+            ? power.Chunk(LoudnessWindow).Max(window => window.Sum()) / LoudnessWindow
+            : power.Average());
         if (!(loudness > 0)) throw new FormatException("the score is silent");
 
         var target = Math.Pow(10, ((score.Loop is null ? EffectDecibels : MusicDecibels) + score.Level) / 20);

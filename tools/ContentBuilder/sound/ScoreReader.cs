@@ -38,7 +38,8 @@ internal static partial class ScoreReader
         });
 
         var time = options["at"] * beat;
-        foreach (var word in Enumerable.Repeat(Words(halves[1].Replace('|', ' ')), (int)options["repeat"]).SelectMany(words => words))
+        var phrase = Words(halves[1].Replace('|', ' '));
+        foreach (var word in Enumerable.Repeat(phrase, (int)options["repeat"]).SelectMany(words => words))
         {
             var parts = word.Split(':', 2);
             var length = (parts.Length > 1 ? Number(parts[1]) : 1) * options["step"] * beat;

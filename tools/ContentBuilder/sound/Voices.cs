@@ -63,7 +63,7 @@ internal static class Voices
         }
     }
 
-    /// <summary>Noise through a band-pass filter whose loudness and pitch drift <paramref name="flutter"/> times a second.</summary>
+    /// <summary>Band-passed noise whose loudness and pitch drift <paramref name="flutter"/> times a second.</summary>
     static float[] Noise(Note note, Random random, double attack, double release, double damping, double flutter, double wander)
     {
         const double Strength = 0.25;

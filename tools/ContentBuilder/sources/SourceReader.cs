@@ -34,6 +34,7 @@ internal sealed class SourceReader(BuildContext context)
 
     IEnumerable<AssetSource> Pictures(BundleFolder folder, string prefix, TableRow row)
     {
+        var form = folder.IsLoose ? PictureForm.WholePng : PictureForm.Compact;
         if (row.Has("language"))
         {
             return Languages.TryParse(row.Get("language"), out var fixedLanguage)
@@ -47,8 +48,7 @@ internal sealed class SourceReader(BuildContext context)
             : [Picture(prefix + row.Name, Language.English) with { Language = null }];
 
         AssetSource Picture(string name, Language language) =>
-            new(name, AssetKind.Sprite, row.File, language, () =>
-                Asset.Picture(name, context.Pictures.Render(row, language, folder.IsLoose ? PictureForm.WholePng : PictureForm.Compact)));
+            new(name, AssetKind.Sprite, row.File, language, () => Asset.Picture(name, context.Pictures.Render(row, language, form)));
     }
 
     IEnumerable<AssetSource> Texts(BundleFolder folder, string name, string file)

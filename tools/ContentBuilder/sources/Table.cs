@@ -65,7 +65,8 @@ internal static partial class Table
             }
             else if (sections.Count > 0 && text.Split('=', 2, StringSplitOptions.TrimEntries) is [var left, var right])
             {
-                if (!sections[^1].Entries.TryAdd(key = left, right)) throw new ContentException(file, $"line {index + 1} repeats {key}");
+                key = left;
+                if (!sections[^1].Entries.TryAdd(key, right)) throw new ContentException(file, $"line {index + 1} repeats {key}");
             }
             else
             {

@@ -1,0 +1,77 @@
+using Quillmere.ContentBuilder;
+using SkiaSharp;
+using static Quillmere.Tests.ContentBuilderTests.Workshop;
+
+namespace Quillmere.Tests.ContentBuilderTests;
+
+public class PictureTests
+{
+    [Fact]
+    public void Each_row_sizes_a_shared_part_and_is_trimmed_to_it()
+    {
+        using var shop = new Workshop()
+            .With("parts/kit.svg", Drawing("""<symbol id="bar" data-tall="5"><rect width="{width / 2}" height="{tall}"/></symbol>"""))
+            .With("builtin/shell/bar.svg", Drawing("""<use href="kit.svg#bar" x="10" y="20" width="{(n + 1) * 40}"/>"""))
+            .With("builtin/shell/bar.table", "[bar_{n}]\neach n = 1..2\n[high]\nn = 0\ntall = 30")
+            .Build();
+
+        Assert.Equal(new SKRect(9.5f, 19.5f, 50.5f, 25.5f), shop.Drawn("builtin", "shell/bar_1"));
+        Assert.Equal(new SKRect(9.5f, 19.5f, 70.5f, 25.5f), shop.Drawn("builtin", "shell/bar_2"));
+        Assert.Equal(new SKRect(9.5f, 19.5f, 30.5f, 50.5f), shop.Drawn("builtin", "shell/high"));
+    }
+
+    [Fact]
+    public void Shapes_under_one_filter_keep_their_own_colour_and_opacity()
+    {
+        using var shop = new Workshop().With("loose/a.svg", Drawing("""
+            <filter id="shadow"><feDropShadow flood-opacity="0"/></filter>
+            <symbol id="square"><rect width="60" height="60" fill="{ink}" filter="url(#shadow)"/></symbol>
+            <use href="#square" data-ink="red"/><use href="#square" x="70" data-ink="blue"/>
+            <g filter="url(#shadow)"><rect x="140" width="60" height="60" opacity=".5"/></g>
+            <filter id="tint"><feFlood flood-color="lime"/><feComposite in2="SourceAlpha" operator="in"/></filter>
+            <rect y="70" width="60" height="30" filter="url(#tint)"/>
+            """)).Build();
+
+        using var picture = SKBitmap.Decode(shop.Output("a.png"));
+
+        Assert.Equal(SKColors.Red, picture.GetPixel(30, 30));
+        Assert.Equal(SKColors.Blue, picture.GetPixel(100, 30));
+        Assert.InRange(picture.GetPixel(170, 30).Alpha, 126, 129);
+        Assert.Equal(SKColors.Lime, picture.GetPixel(30, 85));
+    }
+
+    [Fact]
+    public void Long_words_wrap_and_shrink_into_their_box_and_short_ones_keep_their_size()
+    {
+        using var shop = new Workshop()
+            .With("bundles/quillmere/plate.svg", Drawing("""<text data-box="20 20 160 60" font-size="40">{label}</text>"""))
+            .With("bundles/quillmere/plate.table", """
+                [plate]
+                label = 骨
+                label.en = H
+                label.de = Von vorn beginnen
+                label.ko = 처음부터 다시 읽기 시작하기
+                """)
+            .Build();
+
+        var boxWithDescenders = new SKRect(19, 19, 181, 84);
+
+        Assert.InRange(shop.Drawn("quillmere", "plate_en").Height, 28, 31);
+        Assert.All(["plate_de", "plate_ko"], name =>
+        {
+            var drawn = shop.Drawn("quillmere", name);
+            Assert.True(boxWithDescenders.Contains(drawn), $"{name} covers {drawn}");
+            Assert.True(drawn.Height > 40, $"{name} is not wrapped");
+        });
+        Assert.NotEqual(shop.Asset("quillmere", "plate_ja").Bytes, shop.Asset("quillmere", "plate_zh").Bytes);
+    }
+
+    [Theory]
+    [InlineData("one two three", 7, "one two/three")]
+    [InlineData("a\nb c", 9, "a/b c")]
+    [InlineData("Prêt ? Oui", 6, "Prêt ?/Oui")]
+    [InlineData("あいう。「えお」", 3, "あい/う。/「え/お」")]
+    [InlineData("다시 읽기", 4, "다시/읽기")]
+    public void Lines_break_where_their_script_allows(string text, int width, string lines) =>
+        Assert.Equal(lines, string.Join('/', new LineBreaker(text, word => word.Length).Wrap(width)!));
+}

@@ -13,6 +13,7 @@ internal static class ContentBuild
         new BundleStep(),
         new LooseFileStep(),
         new StoryStep(),
+        new LevelStep(),
     ];
 
     public static void RunIfChanged(ContentFolders folders)

@@ -21,6 +21,7 @@ public sealed partial class World : IDisposable
         Device = host.Device;
         Clock = host.Clock;
         Random = host.Random;
+        DecorRandom = new Random(Random.Next());
         DataFolder = Directory.CreateDirectory(host.DataFolder).FullName;
         CacheFolder = Directory.CreateDirectory(host.CacheFolder).FullName;
         Screen = new Screen(app.ScreenSize.Width, app.ScreenSize.Height);
@@ -47,6 +48,10 @@ public sealed partial class World : IDisposable
     public IDevice Device { get; }
     public TimeProvider Clock { get; }
     public Random Random { get; }
+
+    /// <summary>For what only decorates, so that sparks and confetti never change how a seeded run goes on.</summary>
+    public Random DecorRandom { get; }
+
     public string DataFolder { get; }
     public string CacheFolder { get; }
     public Screen Screen { get; }
@@ -60,6 +65,9 @@ public sealed partial class World : IDisposable
     public Mixer Mixer { get; }
 
     public long FrameCount { get; private set; }
+
+    /// <summary>The seconds that all frames so far have lasted.</summary>
+    public double Time => (double)FrameCount / FrameRate;
 
     /// <summary>The local date and time.</summary>
     public DateTime Now => Clock.GetLocalNow().DateTime;

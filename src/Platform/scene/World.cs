@@ -83,6 +83,8 @@ public sealed partial class World : IDisposable
     /// <summary>Makes something that the host provides (settings, a device service) reachable for the app.</summary>
     public void Provide<T>(T service) where T : class => services[typeof(T)] = service;
 
+    public void Withdraw<T>() where T : class => services.Remove(typeof(T));
+
     public T Service<T>() where T : class =>
         FindService<T>() ?? throw new InvalidOperationException($"Nobody provides {typeof(T).Name}.");
 

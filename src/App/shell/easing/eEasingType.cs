@@ -1,0 +1,19 @@
+namespace Quillmere.App.Easing;
+
+public enum eEasingType
+{
+    EASING_LINEAR,
+    EASING_SWING,
+    EASING_QUAD,
+    EASING_CUBIC,
+    EASING_QUART,
+    EASING_QUINT,
+    EASING_SIN,
+    EASING_CIRC,
+    EASING_ELASTIC,
+    EASING_BOUNCE,
+    EASING_BACK,
+    EASING_EXPO,
+    EASING_SPLINE,
+    EASING_MAX,
+}

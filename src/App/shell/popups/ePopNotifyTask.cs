@@ -1,0 +1,3 @@
+namespace Quillmere.App;
+
+public enum ePopNotifyTask { INIT, SELECT, CLOSE, MAX }

@@ -1,0 +1,3 @@
+namespace Quillmere.App;
+
+public enum eYesNoTask { INIT, SELECT, CLOSE, MAX }

@@ -1,0 +1,18 @@
+namespace Quillmere.App;
+
+/// <summary>The start scene's loader. Its list is the start-up order of the app.</summary>
+public sealed class App1stLoader : SceneLoader
+{
+    public Template uiManager = Template.Of<UiManager>();
+    public Template soundManager = SoundManager.Template;
+    public Template paramManager = Template.Of<ParamManager>();
+    public Template assetManager = Template.Of<UIAssetManager>();
+
+    protected override void CreateManagers()
+    {
+        if (Create<UiManager>(uiManager)) UiManager.instance.Setup();
+        Create<UIAssetManager>(assetManager);
+        Create<SoundManager>(soundManager);
+        Create<ParamManager>(paramManager);
+    }
+}

@@ -1,0 +1,80 @@
+using static Quillmere.App.SortingLayers;
+
+namespace Quillmere.App;
+
+public sealed partial class UiManager
+{
+    const float SmallButtonMargin = 12;
+
+    public static readonly Template[] numFontTiles = Tiles.Digits("shell/digit_", Ui, 3);
+
+    /// <summary>The key timer's digits, then its colon.</summary>
+    public static readonly Template[] numTimeTiles = [.. Tiles.Digits("shell/time_", Ui, 3), Tiles.BuiltIn("shell/time_colon", Ui, 3)];
+
+    /// <summary>Indexed by <see cref="DesignTile"/>.</summary>
+    public static readonly Template[] designTiles =
+    [
+        Tiles.BuiltIn("shell/header", Ui, 1),
+        Tiles.BuiltIn("shell/icon_key", Ui, 2),
+        Tiles.BuiltIn("shell/icon_ruby", Ui, 2),
+        Tiles.BuiltIn("shell/icon_gold", Ui, 2).Touchable(SmallButtonMargin),
+        Tiles.BuiltIn("shell/icon_card", Ui, 2),
+        Tiles.BuiltIn("shell/plus", Ui, 2).Touchable(SmallButtonMargin),
+        Unused,
+        Unused,
+        DialogPart("SoundCaption"),
+        DialogPart("NotificationCaption"),
+        Tiles.BuiltIn("shell/separator", Ui, 2),
+        Tiles.BuiltIn("shell/gauge_frame", Ui, 10),
+        Tiles.BuiltIn("shell/gauge_bar", Ui, 11),
+    ];
+
+    /// <summary>The whole-screen cover, a fade mask and the darkening tile.</summary>
+    public static readonly Template[] fadeTiles =
+    [
+        Tiles.BuiltIn("shell/fade", Top, 1000),
+        Tiles.BuiltIn("shell/fade", Ui),
+        Tiles.BuiltIn("shell/darken", SortingLayers.Dialog),
+    ];
+
+    /// <summary>The top, middle and bottom of a dialog's frame.</summary>
+    public static readonly Template[] dialogTiles =
+    [
+        Tiles.BuiltIn("shell/dialog_top", SortingLayers.Dialog).Touchable(),
+        Tiles.BuiltIn("shell/dialog_middle", SortingLayers.Dialog).Touchable(),
+        Tiles.BuiltIn("shell/dialog_bottom", SortingLayers.Dialog).Touchable(),
+    ];
+
+    public static readonly Template[] dialogTitles = [.. Enumerable.Repeat(DialogPart("Heading"), 6)];
+
+    /// <summary>Indexed by <see cref="ButtonTile"/>.</summary>
+    public static readonly Template[] buttonTiles =
+    [
+        DialogButton("shell/close"),
+        DialogButton("shell/close_pressed"),
+        DialogButton("shell/toggle_off"),
+        DialogButton("shell/toggle_on"),
+        DialogButton("shell/button_single"),
+        DialogButton("shell/button_single_pressed"),
+        Unused,
+        DialogButton("shell/button_choice"),
+        Tiles.BuiltIn("shell/button_choice_flash", SortingLayers.Dialog, 3),
+        DialogButton("shell/button_wide"),
+        Tiles.BuiltIn("shell/button_wide_flash", SortingLayers.Dialog, 3),
+    ];
+
+    public static readonly Template[] buttonLabels = [.. Enumerable.Repeat(Tiles.Blank("ButtonLabel", SortingLayers.Dialog, 2), 2)];
+
+    public static readonly Template<Canvas>[] canvasPrefab = [Tiles.Canvas(SortingLayers.Dialog, 2)];
+
+    public static Template<Canvas>[] canvasTemplates => canvasPrefab;
+
+    /// <summary>A text box and a scroll area.</summary>
+    public static readonly Template[] textCanvas = [Tiles.Text, Tiles.ScrollArea];
+
+    static Template Unused => new("Unused", _ => { });
+
+    static Template DialogPart(string name) => Tiles.Blank(name, SortingLayers.Dialog, 1);
+
+    static Template DialogButton(string path) => Tiles.BuiltIn(path, SortingLayers.Dialog, 1).Touchable();
+}

@@ -1,0 +1,2 @@
+global using Quillmere.App;
+global using Quillmere.Platform;

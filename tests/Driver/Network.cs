@@ -1,0 +1,101 @@
+using System.Net;
+using System.Web;
+
+namespace Quillmere.Driver;
+
+public enum Fault
+{
+    /// <summary>The request never reaches the server.</summary>
+    Unreachable,
+
+    /// <summary>Status 500 comes back, and the server has done nothing.</summary>
+    ErrorStatus,
+
+    /// <summary>The request times out before the server has seen it.</summary>
+    TimeOut,
+
+    /// <summary>The server does its work, but its reply is lost.</summary>
+    LostReply,
+
+    /// <summary>Nonsense comes back with status 200, and the server has done nothing.</summary>
+    Garbage,
+
+    /// <summary>The reply breaks off halfway.</summary>
+    CutShort,
+}
+
+/// <summary>A request that the app made, with the fields of its form in their order.</summary>
+public sealed record SentRequest(Uri Address, string Body, DateTimeOffset Time)
+{
+    public string? this[string field] => HttpUtility.ParseQueryString(Body)[field];
+
+    public string[] FieldNames => HttpUtility.ParseQueryString(Body).AllKeys!;
+}
+
+/// <summary>The wire between app and server: real HTTP, which it records and can spoil.</summary>
+public sealed class Network(TimeProvider clock)
+{
+    readonly List<SentRequest> sent = [];
+    readonly List<Rule> rules = [];
+
+    /// <summary>The requests so far whose path contains <paramref name="path"/>.</summary>
+    public List<SentRequest> Requests(string path = "")
+    {
+        lock (sent) return sent.FindAll(request => request.Address.AbsolutePath.Contains(path));
+    }
+
+    /// <summary>Spoils the next requests whose path contains <paramref name="path"/>; "" is any.</summary>
+    public void Fail(string path, Fault fault = Fault.Unreachable, int times = int.MaxValue) => Add(new Rule(path, times, fault, null));
+
+    /// <summary>Answers the next such requests in the server's place.</summary>
+    public void Answer(string path, string reply, int times = int.MaxValue) => Add(new Rule(path, times, null, reply));
+
+    /// <summary>Lets every request through again.</summary>
+    public void Mend()
+    {
+        lock (sent) rules.Clear();
+    }
+
+    public HttpMessageHandler CreateTransport() => new Tap(this) { InnerHandler = Platform.WebClient.CreateTransport() };
+
+    void Add(Rule rule)
+    {
+        lock (sent) rules.Add(rule);
+    }
+
+    Rule? Record(Uri address, string body)
+    {
+        lock (sent)
+        {
+            sent.Add(new SentRequest(address, body, clock.GetUtcNow()));
+            int index = rules.FindIndex(rule => rule.Times > 0 && address.AbsolutePath.Contains(rule.Path));
+            return index < 0 ? null : rules[index] = rules[index] with { Times = rules[index].Times - 1 };
+        }
+    }
+
+    sealed record Rule(string Path, int Times, Fault? Fault, string? Reply);
+
+    sealed class Tap(Network network) : DelegatingHandler
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            var rule = network.Record(request.RequestUri!, request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancel));
+            if (rule?.Reply is { } reply) return new() { Content = new StringContent(reply) };
+            switch (rule?.Fault)
+            {
+                case Fault.Unreachable: throw new HttpRequestException("The server cannot be reached.");
+                case Fault.TimeOut: throw new TaskCanceledException();
+                case Fault.ErrorStatus: return new(HttpStatusCode.InternalServerError);
+                case Fault.Garbage: return new() { Content = new ByteArrayContent([.. "<html>{\"res"u8, 0xFF, 0xFE, 0]) };
+            }
+
+            var response = await base.SendAsync(request, cancel);
+            if (rule is null) return response;
+
+            byte[] body = await response.Content.ReadAsByteArrayAsync(cancel);
+            response.Dispose();
+            if (rule.Fault == Fault.LostReply) throw new HttpRequestException("The reply was lost.");
+            return new() { Content = new ByteArrayContent(body, 0, body.Length / 2) { Headers = { ContentLength = body.Length } } };
+        }
+    }
+}

@@ -1,0 +1,3 @@
+global using Quillmere.App;
+global using Quillmere.Desktop;
+global using Quillmere.Platform;

@@ -48,6 +48,7 @@ public sealed partial class Player : Stage
         var player = WithoutScreens(options);
         player.WaitUntil(() => ParamManager.Exists && player.State.IsWebInitializeDone());
         player.State.SetLangID(language);
+        player.Run(player.State.DownloadCRC());
         player.WaitUntil(() => UIAssetManager.instance.IsPrepared());
         player.Run(UIAssetManager.instance.LoadAsset(VariantName.Current));
         player.Run(UiManager.instance.AllFadeIn(0));

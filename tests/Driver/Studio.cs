@@ -28,7 +28,8 @@ public sealed class Studio : IDisposable
         new Thread(() =>
         {
             foreach (var job in jobs.GetConsumingEnumerable()) job.RunSynchronously();
-        }) { IsBackground = true, Name = "OpenGL" }.Start();
+        })
+        { IsBackground = true, Name = "OpenGL" }.Start();
         return jobs;
     }
 

@@ -19,5 +19,10 @@ public sealed class ParamManager : Manager<ParamManager>
 
     public bool IsDownloadDone() => true;
 
+    public IEnumerator<Wait> DownloadCRC()
+    {
+        yield break;
+    }
+
     public void ReplaceFont(Label text) => text.UseFontOf(m_lang);
 }

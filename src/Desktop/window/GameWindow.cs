@@ -1,6 +1,6 @@
 using SDL;
-using Silk.NET.OpenGL;
 using static SDL.SDL3;
+using GL = Silk.NET.OpenGL.GL;
 
 namespace Quillmere.Desktop;
 

@@ -35,7 +35,6 @@ public sealed class GameMainParameter
     /// <summary>The record of a first start, at the given local time.</summary>
     public static GameMainParameter CreateNew(eLang language, DateTime now)
     {
-        var wholeSeconds = new DateTime(now.Ticks - now.Ticks % TimeSpan.TicksPerSecond, DateTimeKind.Unspecified);
         var record = new GameMainParameter
         {
             m_uiLanguage = new bool[(int)eLang.MAX],
@@ -48,13 +47,16 @@ public sealed class GameMainParameter
             m_playSfx = true,
             m_life = 5,
             m_baseTime = DateTime.SpecifyKind(now, DateTimeKind.Local),
-            m_shopNormalTime = wholeSeconds,
-            m_shopRareTime = wholeSeconds,
+            m_shopNormalTime = ShopTime(now),
+            m_shopRareTime = ShopTime(now),
         };
         record.m_uiLanguage[(int)eLang.JP] = record.m_uiLanguage[(int)eLang.EN] = true;
         record.GrowBookmarks(1);
         return record;
     }
+
+    /// <summary>The shop's times are the wall clock's, in whole seconds and tied to no time zone.</summary>
+    public static DateTime ShopTime(DateTime now) => new(now.Ticks - now.Ticks % TimeSpan.TicksPerSecond, DateTimeKind.Unspecified);
 
     /// <summary>Whether a record that was read back is one the app can run on; a damaged one can decode and still not be.</summary>
     public bool IsSound() =>
@@ -64,7 +66,7 @@ public sealed class GameMainParameter
         && m_difficulty is >= 0 and < eDifficulty.DIFFICULTY_MAX
         && m_stage?.Length == (int)eDifficulty.DIFFICULTY_MAX
         && m_stage.All(stage => stage >= 0)
-        && this is { m_key: >= 0, m_ruby: >= 0, m_gold: >= 0, m_life: >= 0, m_shopNormalIndex: >= 0, m_shopRareIndex: >= 0 }
+        && this is { m_shopNormalIndex: >= 0, m_shopRareIndex: >= 0 }
         && (m_wait ?? []).All(upload => upload is { IsWellFormed: true })
         && (m_collection ?? []).All(mark => mark != null);
 

@@ -1,28 +1,84 @@
 namespace Quillmere.App;
 
-/// <summary>The holder of the player's state.</summary>
-public sealed class ParamManager : Manager<ParamManager>
+/// <summary>
+/// The one holder of the player's state, for the whole run, and of every server routine that changes it.
+/// Failures are flags, which the screens poll.
+/// </summary>
+public sealed partial class ParamManager : Manager<ParamManager>
 {
-    eLang m_lang = eLang.EN;
+    const int NoCard = -1;
+
+    bool m_deviceNotification;
+    bool m_maintenance;
+    bool m_networkerr;
+    bool m_obsolete;
+    int m_title_id;
+    int m_route_id;
+    int m_chapter_id;
+    bool m_chapter_top;
+    int m_got_key;
+    int m_got_ruby;
+    int m_got_card = NoCard;
 
     protected override bool KeptAcrossScenes => true;
 
-    public eLang GetLangID() => m_lang;
+    public bool IsMaintenance() => m_maintenance;
 
-    public void SetLangID(eLang lang) => m_lang = lang;
+    public bool IsNetworkError() => m_networkerr;
 
-    public int GetKey() => 0;
+    public bool IsOlderVersion() => m_obsolete;
 
-    public bool IsPlaySfx() => true;
+    public void SetNetworkError() => m_networkerr = true;
 
-    public bool IsWebInitializeDone() => true;
+    public void SetOlderVersion() => m_obsolete = true;
 
-    public bool IsDownloadDone() => true;
-
-    public IEnumerator<Wait> DownloadCRC()
+    /// <summary>Sets the play position, which home and the story hand each other, and clears the pending reward.</summary>
+    public void SetPlayInfo(int title, int route, int chapter)
     {
-        yield break;
+        (m_title_id, m_route_id, m_chapter_id) = (title, route, chapter);
+        LogController.Log($"Play TITLE:{title} ROUTE:{route} CHAPTER:{chapter}");
+        SetClearReward(0, 0, NoCard);
     }
 
-    public void ReplaceFont(Label text) => text.UseFontOf(m_lang);
+    public void GetPlayInfo(out int title, out int route, out int chapter, out bool top) =>
+        (title, route, chapter, top) = (m_title_id, m_route_id, m_chapter_id, m_chapter_top);
+
+    /// <summary>Whether the chapter starts from its top rather than where it was left.</summary>
+    public void SetPlayChapter(bool top)
+    {
+        m_chapter_top = top;
+        LogController.Log($"SetPlayChapter({top})");
+    }
+
+    /// <summary>The reward that home is to claim; a card id of -1 is no card.</summary>
+    public void SetClearReward(int key, int ruby, int card_id) => (m_got_key, m_got_ruby, m_got_card) = (key, ruby, card_id);
+
+    public int GetClearReward_key() => m_got_key;
+
+    public int GetClearReward_ruby() => m_got_ruby;
+
+    public int GetClearReward_card() => m_got_card;
+
+    /// <summary>Gives a text the current language's font and line spacing.</summary>
+    public void ReplaceFont(Label? text)
+    {
+        if (!text.IsAlive() || !UIAssetManager.Exists || UIAssetManager.instance.GetFont() is not { } font) return;
+        text.Font = font;
+        text.LineSpacing = UIAssetManager.instance.GetLineSpace();
+    }
+
+    protected override void OnBecomeInstance()
+    {
+        LogController.Log("Run on " + World.Device.PlatformName);
+        Run(web_auth());
+        m_deviceNotification = true;
+        ShowBalances();
+    }
+
+    protected override void OnStep()
+    {
+        MergeCatalogueOnce();
+        WatchKeyRegain();
+        if (!m_webWait) RotateShop();
+    }
 }

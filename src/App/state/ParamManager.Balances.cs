@@ -1,0 +1,118 @@
+namespace Quillmere.App;
+
+// The balances. The server owns them: each of its replies replaces the local copy. Amounts are signed changes.
+public sealed partial class ParamManager
+{
+    const int RememberedStamps = 16;
+
+    readonly Queue<(string Endpoint, int Stamp)> recentBookings = new();
+
+    public int GetKey() => m_param.m_key;
+
+    public int GetRuby() => m_param.m_ruby;
+
+    public int GetGold() => m_param.m_gold;
+
+    /// <summary>Changes only the local copy, which stops at 0, and returns it.</summary>
+    public int CalcKey(int delta) => Change(ref m_param.m_key, delta);
+
+    /// <inheritdoc cref="CalcKey"/>
+    public int CalcRuby(int delta) => Change(ref m_param.m_ruby, delta);
+
+    /// <inheritdoc cref="CalcKey"/>
+    public int CalcGold(int delta) => Change(ref m_param.m_gold, delta);
+
+    /// <summary>Asks once for the balances.</summary>
+    public IEnumerator<Wait> syncKeys() => Syncing(() => Ask(Standard("sync1.php"), "syncKeys:", text =>
+    {
+        if (JsonHelper.RecordOrNull<syncInfo>(text) is not { } reply) return;
+        if (reply.result == Accepted) TakeBalances(reply, "Sync", showInHeader: true);
+        else LogController.Log("Synchronize failed");
+    }));
+
+    /// <summary>Pays for a chapter's start, unless it is paid for.</summary>
+    public IEnumerator<Wait> PayKeys(int cost_key, int title_id, int route_id, int chapter_id)
+    {
+        if (SearchFlag(title_id, route_id, chapter_id)?.result == readFlags.Paid) yield break;
+
+        var booking = new Booking("adv_key.php", "After Adv Start") { LogPrefix = "adv_key:", RefusalLog = "Synchronize failed.." };
+        yield return Run(Book(booking, form => form.Add("key", cost_key).Add("tt", title_id).Add("rt", route_id).Add("ch", chapter_id)));
+    }
+
+    public IEnumerator<Wait> EarnGold(int plus_gold) =>
+        Book(new("mg_gold.php", "After MiniGame", ShowInHeader: false), form => form.Add("gold", plus_gold));
+
+    public IEnumerator<Wait> ContinueRuby(int minus_ruby) =>
+        Book(new("mg_ruby.php", "After Continue", ShowInHeader: false), form => form.Add("ruby", minus_ruby));
+
+    /// <summary>Claims the reward, with a card, of the chapter at the play position.</summary>
+    public IEnumerator<Wait> GetClearReward(int title_id, int card_id, int get_key, int get_ruby) =>
+        ClaimReward(title_id, card_id, get_key, get_ruby);
+
+    /// <summary>Claims the reward, without a card, of the chapter at the play position.</summary>
+    public IEnumerator<Wait> GetClearReward(int get_key, int get_ruby) => ClaimReward(cardTitle: null, NoCard, get_key, get_ruby);
+
+    /// <summary>Buys a card; the caller marks it in the collection.</summary>
+    public IEnumerator<Wait> GetCollection(int item_id, int title_id, int card_id, int cost_ruby, int cost_gold) => Book(
+        new("getcard.php", "After Collection"),
+        form => form.Add("tid", title_id).Add("cid", card_id).Add("ruby", cost_ruby).Add("gold", cost_gold).Add("item", item_id));
+
+    public IEnumerator<Wait> ItemExchange(int item_id, int get_key, int cost_ruby, int cost_gold) => Book(
+        new("consume.php", "After Collection"),
+        form => form.Add("key", get_key).Add("ruby", cost_ruby).Add("gold", cost_gold).Add("item", item_id));
+
+    static int Change(ref int balance, int delta) => balance = (int)Math.Clamp((long)balance + delta, 0, int.MaxValue);
+
+    IEnumerator<Wait> ClaimReward(int? cardTitle, int card, int keys, int rubies) => Book(
+        new("getreward.php", "After Clear Reward"),
+        form => form.Add("tid", cardTitle ?? NoCard).Add("cid", card).Add("key", keys).Add("ruby", rubies)
+            .Add("ttl", cardTitle ?? m_title_id).Add("rot", m_route_id).Add("chp", m_chapter_id));
+
+    IEnumerator<Wait> Book(Booking booking, Action<Form> addFields) => Syncing(() => PostBooking(booking, addFields));
+
+    IEnumerator<Wait> PostBooking(Booking booking, Action<Form> addFields)
+    {
+        // The server takes an equal form for a retry, so a new booking must not happen upon the "sk" of a recent one.
+        var stamp = (booking.Endpoint, World.Now.Millisecond);
+        for (int frames = 0; frames < RememberedStamps && recentBookings.Contains(stamp); frames++)
+        {
+            yield return Wait.Frame;
+            stamp = (booking.Endpoint, World.Now.Millisecond);
+        }
+
+        recentBookings.Enqueue(stamp);
+        if (recentBookings.Count > RememberedStamps) recentBookings.Dequeue();
+
+        var form = HttpRequester.StandardForm(stamp.Millisecond);
+        addFields(form);
+        yield return Run(AskFiveTimes<syncInfo>(Post(booking.Endpoint, form), booking.LogPrefix, reply =>
+        {
+            if (reply.result == Accepted) TakeBalances(reply, booking.LogTag, booking.ShowInHeader);
+            else LogController.Log(booking.RefusalLog);
+            return reply.result == Accepted;
+        }));
+    }
+
+    void TakeBalances(syncInfo reply, string logTag, bool showInHeader)
+    {
+        SetBalances(reply.keys, reply.rubies, reply.golds);
+        LogController.Log(logTag, $"Keys:{reply.keys}, Rubies:{reply.rubies}, Golds:{reply.golds}");
+        if (showInHeader) ShowBalances();
+    }
+
+    void SetBalances(int keys, int rubies, int golds) => (m_param.m_key, m_param.m_ruby, m_param.m_gold) = (keys, rubies, golds);
+
+    void ShowBalances()
+    {
+        UiManager.instance.UpdateKey(GetKey());
+        UiManager.instance.UpdateRuby(GetRuby());
+        UiManager.instance.UpdateGold(GetGold());
+    }
+
+    /// <summary>A request that changes balances. The mini-game's leave the header alone, as it has its own counters.</summary>
+    sealed record Booking(string Endpoint, string LogTag, bool ShowInHeader = true)
+    {
+        public string LogPrefix { get; init; } = "getcard:";
+        public string RefusalLog { get; init; } = "Synchronize failed.";
+    }
+}

@@ -1,0 +1,64 @@
+namespace Quillmere.App;
+
+// What the server routines share: the busy flag, sending, and the five attempts.
+public sealed partial class ParamManager
+{
+    const string Accepted = "OK";
+    const int Attempts = 5;
+
+    bool m_synchronizing;
+
+    delegate IEnumerator<Wait> Send(HttpRequester requester);
+
+    /// <summary>One flag for all status, balance and settings routines: the first of several to end lowers it.</summary>
+    public bool IsSyncing() => m_synchronizing;
+
+    static Send Standard(string endpoint) => requester => requester.Request(endpoint);
+
+    static Send Post(string endpoint, Form form) => requester => requester.RequestPost(AccessPath.GetConnectionPath() + endpoint, form);
+
+    /// <summary>Runs the steps on the holder, so that they reach their end even when the caller's scene does not last.</summary>
+    IEnumerator<Wait> OnHolder(IEnumerator<Wait> steps)
+    {
+        yield return Run(steps);
+    }
+
+    /// <summary>Raises the busy flag, begins the work in the next frame, and lowers the flag when it has ended.</summary>
+    IEnumerator<Wait> Syncing(Func<IEnumerator<Wait>> work)
+    {
+        return OnHolder(Steps());
+
+        IEnumerator<Wait> Steps()
+        {
+            m_synchronizing = true;
+            yield return Wait.Frame;
+            yield return Run(work());
+            m_synchronizing = false;
+        }
+    }
+
+    /// <summary>Sends once and hands over the reply, which is empty after a failure. Without a prefix it is not logged.</summary>
+    IEnumerator<Wait> Ask(Send send, string? logPrefix, Action<string>? take = null)
+    {
+        var requester = new HttpRequester();
+        yield return Run(send(requester));
+        if (logPrefix is not null) LogController.Log(logPrefix + requester.GetResult());
+        take?.Invoke(requester.GetResult());
+    }
+
+    /// <summary>Sends until a reply is taken, waiting 1 to 5 seconds after the failures; after the fifth it gives up.</summary>
+    IEnumerator<Wait> AskFiveTimes<TReply>(Send send, string? logPrefix, Func<TReply, bool> take) where TReply : class
+    {
+        for (int attempt = 1; attempt <= Attempts; attempt++)
+        {
+            bool taken = false;
+            yield return Run(Ask(send, logPrefix, text => taken = JsonHelper.RecordOrNull<TReply>(text) is { } reply && take(reply)));
+            if (taken) yield break;
+            yield return Wait.Seconds(attempt);
+        }
+
+        m_networkerr = true;
+        m_maintenance = true;
+        m_dataSafe = false;
+    }
+}

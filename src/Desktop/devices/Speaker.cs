@@ -18,6 +18,8 @@ sealed unsafe class Speaker : ISoundOutput, IDisposable
     /// <returns>Null when there is no sound device, which means silence.</returns>
     public static Speaker? TryOpen()
     {
+        // On a machine without a sound card, ALSA would fill the terminal with complaints.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd")) SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)) return null;
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.SampleRate };
         var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);

@@ -35,7 +35,7 @@ public sealed class Label : Widget, IPaintable
     /// <summary>The size of the text itself, as wrapped in the box's width.</summary>
     public Vector2 PreferredSize => Layout.Size;
 
-    /// <summary>Whether the text reaches out of its box.</summary>
+    /// <summary>Whether the text reaches out of its box, or has a word that is wider than it.</summary>
     public bool Overflows => !Fits(Layout);
 
     TextLayout Layout
@@ -51,7 +51,7 @@ public sealed class Label : Widget, IPaintable
             for (float size = FontSize; ; size--)
             {
                 layout.Break(size, Wraps ? Size.X : float.PositiveInfinity);
-                if (size - 1 < inputs.LeastSize || (Fits(layout) && !layout.CutsWord)) return layout;
+                if (size - 1 < inputs.LeastSize || Fits(layout)) return layout;
             }
         }
     }
@@ -95,7 +95,7 @@ public sealed class Label : Widget, IPaintable
         MinFontSize = MinFontSize,
     };
 
-    bool Fits(TextLayout text) => text.Size.X <= Size.X + Tolerance && text.Size.Y <= Size.Y + Tolerance;
+    bool Fits(TextLayout text) => !text.CutsWord && text.Size.X <= Size.X + Tolerance && text.Size.Y <= Size.Y + Tolerance;
 
     readonly record struct LayoutInputs(
         string Text, Font? Font, float FontSize, float LeastSize, float LineSpacing, float LetterSpacing, Vector2 Box, bool Wraps);

@@ -1,0 +1,55 @@
+using Quillmere.App;
+using Quillmere.Platform;
+
+namespace Quillmere.Tests.PlatformTests;
+
+public sealed class DrawingTests : IDisposable
+{
+    readonly Stage stage = Stage.Empty();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void Sprites_sort_by_layer_then_order_then_depth_and_blend()
+    {
+        Square(Color.White, SortingLayers.Top, order: 0, x: 100).Tint = Color.Black with { A = 0.5f };
+        Square(new Color(1, 0, 0), SortingLayers.Center, order: 1, x: 0, z: -1);
+        Square(new Color(0, 1, 0), SortingLayers.Center, order: 1, x: 0);
+        Square(new Color(0, 0, 1), SortingLayers.Back, order: 50, x: 0);
+
+        var shot = stage.Screenshot();
+
+        Assert.Equal(new Rgba(255, 0, 0, 255), shot[300, 640]);
+        Assert.InRange(shot[420, 640].R, 126, 129);
+        Assert.Equal(new Rgba(0, 0, 0, 255), shot[10, 10]);
+    }
+
+    [Fact]
+    public void The_fingerprint_changes_with_the_picture_only()
+    {
+        var square = Square(Color.White, SortingLayers.Center, 0, 0);
+        var unseen = Square(Color.White, SortingLayers.Center, 0, x: 5000);
+        stage.World.DrawList = new DrawList();
+        ulong first = Fingerprint();
+
+        unseen.Node.Position += Vector3.UnitY;
+        Assert.Equal(first, Fingerprint());
+
+        square.Sprite!.Texture.SetArgbPixels([255, 0, 0, 0]);
+        Assert.NotEqual(first, Fingerprint());
+
+        ulong Fingerprint()
+        {
+            stage.Step();
+            return stage.World.DrawList.Fingerprint();
+        }
+    }
+
+    static SpriteView Square(Color color, string layer, int order, float x, float z = 0)
+    {
+        var texture = Texture.Create(1, 1);
+        texture.SetArgbPixels([255, 255, 255, 255]);
+        return new Node("Square") { Position = new(x, 0, z), LocalScale = new(200, 200, 1) }
+            .Add(new SpriteView { Sprite = new Sprite(texture), Tint = color, SortingLayer = layer, SortingOrder = order });
+    }
+}

@@ -1,0 +1,62 @@
+using System.Net;
+using System.Net.Sockets;
+using Quillmere.Platform;
+
+namespace Quillmere.Tests.PlatformTests;
+
+public sealed class OutsideDataTests
+{
+    [Fact]
+    public void A_silent_server_ends_in_a_time_out()
+    {
+        using var stage = Stage.Empty();
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+
+        var request = stage.World.Http.Get($"http://{listener.LocalEndpoint}/", new WebOptions { Timeout = TimeSpan.FromMilliseconds(50) });
+        Assert.False(request.IsDone);
+        stage.Step();
+
+        Assert.True(request.Failed);
+    }
+
+    [Theory]
+    [InlineData("quillmere", "0123456789abcdef0123456789abcdef", 1u)]
+    [InlineData("../quillmere", "0123456789abcdef0123456789abcdef", 0u)]
+    [InlineData("quillmere", "../../../../../../../../../../ab", 0u)]
+    public void A_bundle_with_a_wrong_crc_or_an_unsafe_name_stays_out_of_the_cache(string name, string hash, uint crc)
+    {
+        using var player = Player.WithoutScreens();
+
+        var request = player.World.Bundles.Fetch(player.Server.BaseUrl + "Quillmere/asset/Android/quillmere", name, hash, crc);
+        player.Step();
+
+        Assert.True(request is { IsDone: true, Bundle: null });
+        Assert.Empty(Directory.GetFiles(player.Folders.Cache, "*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void Damaged_preferences_fall_back_to_their_last_good_copy()
+    {
+        using var folder = new TemporaryFolder();
+        string path = Path.Combine(folder.Path, "preferences.json");
+        var preferences = new Preferences(path);
+        foreach (string value in (string[])["first", "second"])
+        {
+            preferences.Set("key", value);
+            preferences.Save();
+        }
+
+        File.WriteAllText(path, "{\"key\":\"sec");
+
+        Assert.Equal("first", new Preferences(path).Get("key"));
+        if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/a", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("javascript:alert(1)", false)]
+    public void Only_web_links_are_opened(string link, bool opened) => Assert.Equal(opened, new TestDevice().OpenLink(link));
+}

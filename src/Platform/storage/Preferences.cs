@@ -2,7 +2,10 @@ using System.Text;
 
 namespace Quillmere.Platform;
 
-/// <summary>Lasting texts by key, in a file for its owner only. The file before the last save is kept beside it.</summary>
+/// <summary>
+/// Lasting texts by key, in a file for its owner only. The file before the last save is kept beside it,
+/// and stands in for a damaged one, which is set aside.
+/// </summary>
 public sealed class Preferences
 {
     readonly string path;
@@ -12,9 +15,11 @@ public sealed class Preferences
     internal Preferences(string path)
     {
         this.path = path;
-        var stored = Load(path) ?? Load(BackupPath);
+        var stored = Load(path);
+        if (stored is null && File.Exists(path)) File.Move(path, path + ".damaged", overwrite: true);
+        stored ??= Load(BackupPath);
         values = stored ?? [];
-        saved = stored is null ? null : Json.Write(stored);
+        saved = stored is null || !File.Exists(path) ? null : Json.Write(stored);
     }
 
     string BackupPath => path + ".bak";

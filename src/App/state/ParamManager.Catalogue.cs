@@ -24,7 +24,8 @@ public sealed partial class ParamManager
         yield return Fetch("loading_json.txt", text => m_crcLoading = text);
         m_downloading = false;
 
-        Routine Fetch(string file, Action<string> keep) => Run(Ask(requester => requester.RequestGet(folder + file), logPrefix: null, keep));
+        Routine Fetch(string file, Action<string> keep) =>
+            Run(Ask(requester => requester.RequestGet(folder + file), logPrefix: null, keep));
     }
 
     public bool IsDownloadDone() => m_done && !m_webWait;
@@ -33,8 +34,10 @@ public sealed partial class ParamManager
     public int GetAssetBundleTitles() => m_titles;
 
     /// <summary>The names of the title bundles, in the catalogue's order.</summary>
-    public List<string> GetAssetBundleAllTitles() =>
-        [.. m_crcList.Select(row => row.name).Where(name => !name.Contains('.') && !name.Contains("quillmere") && !name.Contains("loading"))];
+    public List<string> GetAssetBundleAllTitles() => m_crcList
+        .Select(row => row.name)
+        .Where(name => !name.Contains('.') && !name.Contains("quillmere") && !name.Contains("loading"))
+        .ToList();
 
     /// <summary>A bundle's version as 32 hexadecimal digits, all zero when the catalogue does not list it.</summary>
     public string GetAssetBundleHash(string name) => FindBundle(name)?.hash ?? BundleCache.NoHash;

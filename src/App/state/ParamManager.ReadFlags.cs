@@ -176,7 +176,8 @@ public sealed partial class ParamManager
         var started = flags.FindAll(flag => flag.result is readFlags.Started or readFlags.Paid);
         foreach (var further in started.Skip(1))
         {
-            LogController.Log("START found multiple.", $"[Route{route},Chap{started[0].chapter}] and [Route{route},Chap{further.chapter}]");
+            string both = $"[Route{route},Chap{started[0].chapter}] and [Route{route},Chap{further.chapter}]";
+            LogController.Log("START found multiple.", both);
         }
 
         if (started.Count > 0) return started[0].chapter;

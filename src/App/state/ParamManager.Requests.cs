@@ -15,7 +15,8 @@ public sealed partial class ParamManager
 
     static Send Standard(string endpoint) => requester => requester.Request(endpoint);
 
-    static Send Post(string endpoint, Form form) => requester => requester.RequestPost(AccessPath.GetConnectionPath() + endpoint, form);
+    static Send Post(string endpoint, Form form) =>
+        requester => requester.RequestPost(AccessPath.GetConnectionPath() + endpoint, form);
 
     /// <summary>Runs the steps on the holder, so that they reach their end even when the caller's scene does not last.</summary>
     IEnumerator<Wait> OnHolder(IEnumerator<Wait> steps)

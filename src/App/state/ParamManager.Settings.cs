@@ -16,12 +16,13 @@ public sealed partial class ParamManager
     }
 
     /// <summary>Proposes a notification setting and takes the one that the server then holds.</summary>
-    public IEnumerator<Wait> syncNotify(bool new_flag) => Syncing(() => Ask(Post("sync2.php", NotifyForm(new_flag)), "syncNotify:", text =>
-    {
-        if (JsonHelper.RecordOrNull<syncInfo2>(text) is not { result: Accepted } reply) return;
-        m_param.m_notification = reply.notify;
-        LogController.Log("Sync2", $"Notification={reply.notify}");
-    }));
+    public IEnumerator<Wait> syncNotify(bool new_flag) =>
+        Syncing(() => Ask(Post("sync2.php", NotifyForm(new_flag)), "syncNotify:", text =>
+        {
+            if (JsonHelper.RecordOrNull<syncInfo2>(text) is not { result: Accepted } reply) return;
+            m_param.m_notification = reply.notify;
+            LogController.Log("Sync2", $"Notification={reply.notify}");
+        }));
 
     /// <summary>Sends the push token as soon as there is an account to send it for.</summary>
     public IEnumerator<Wait> syncDeviceToken(string new_token)

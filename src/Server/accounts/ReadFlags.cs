@@ -69,6 +69,7 @@ public sealed class ReadFlags
     {
         object[] key = [_account, chapter.Title, chapter.Route, chapter.Number];
         _db.Execute("INSERT OR IGNORE INTO read_flags (account, title, route, chapter) VALUES ($1, $2, $3, $4)", key);
-        return _db.Execute($"UPDATE read_flags SET {assignments} WHERE {ThisRoute} AND chapter = $4 AND {onlyIf}", [.. key, value]) == 1;
+        string update = $"UPDATE read_flags SET {assignments} WHERE {ThisRoute} AND chapter = $4 AND {onlyIf}";
+        return _db.Execute(update, [.. key, value]) == 1;
     }
 }

@@ -17,6 +17,6 @@ sealed class BalanceEndpoints : IEndpoints
     static void EarnGold(Call call) =>
         call.Account.Wallet.Change(new Balances(Golds: call.Form.Number("gold", 0, LargestGoldBonus)), "mini-game gold");
 
-    static void PayForContinue(Call call) =>
-        call.Account.Wallet.Change(new Balances(Rubies: call.Form.Number("ruby", -ContinuePrice, -ContinuePrice)), "mini-game continue");
+    static void PayForContinue(Call call) => call.Account.Wallet.Change(
+        new Balances(Rubies: call.Form.Number("ruby", -ContinuePrice, -ContinuePrice)), "mini-game continue");
 }

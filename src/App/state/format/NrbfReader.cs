@@ -62,7 +62,9 @@ sealed class NrbfReader
     {
         if (record.Rank != 1 || record.Lengths[0] > LongestArray) throw new InvalidDataException("A stored array is too large.");
 
-        var stored = record is SZArrayRecord<SerializationRecord> objects ? objects.GetArray() : record.GetArray(element.MakeArrayType());
+        var stored = record is SZArrayRecord<SerializationRecord> objects
+            ? objects.GetArray()
+            : record.GetArray(element.MakeArrayType());
         var items = type.IsArray ? Array.CreateInstance(element, stored.Length) : (IList)Activator.CreateInstance(type)!;
         _built[(record.Id, type)] = items;
         for (int i = 0; i < stored.Length; i++)

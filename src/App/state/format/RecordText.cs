@@ -14,7 +14,10 @@ static class RecordText
     public static T Read<T>(string text, TimeZoneInfo zone)
     {
         byte[] buffer = new byte[text.Length];
-        if (!Convert.TryFromBase64String(text, buffer, out int length)) throw new InvalidDataException("The stored text is not Base64.");
+        if (!Convert.TryFromBase64String(text, buffer, out int length))
+        {
+            throw new InvalidDataException("The stored text is not Base64.");
+        }
 
         using var stream = new MemoryStream(buffer, 0, length);
         return NrbfReader.Read<T>(stream, zone);

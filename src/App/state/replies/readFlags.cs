@@ -22,6 +22,9 @@ public sealed class readFlags
     {
     }
 
-    public readFlags(readFlags other) =>
-        (result, title, route, chapter, premium, paid) = (other.result, other.title, other.route, other.chapter, other.premium, other.paid);
+    public readFlags(readFlags other)
+    {
+        (title, route, chapter) = (other.title, other.route, other.chapter);
+        (result, premium, paid) = (other.result, other.premium, other.paid);
+    }
 }

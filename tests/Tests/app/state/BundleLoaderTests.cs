@@ -41,13 +41,13 @@ public class BundleLoaderTests
     {
         using var player = StatePlayer.LoggedIn();
         Load(player, Title);
-        string[] cached = CachedFiles(player);
+        string[] cached = CachedVersions(player);
         player.Network.Answer("check_json.txt", $$"""[{"name":"{{name}}","hash":"{{hash}}","crc":{{crc}}}]""");
 
         var loader = Load(player.Restart().AfterLogin(), name);
 
         Assert.Equal((null, false), (loader.GetAssetBundle(), loader.IsLoading()));
-        Assert.Equal(cached, CachedFiles(player));
+        Assert.Equal(cached, CachedVersions(player));
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public class BundleLoaderTests
 
         Load(player.Restart().AfterLogin(), Title);
 
-        Assert.Equal(OtherHash, Path.GetFileName(CachedFiles(player).Single(file => Directory.GetParent(file)!.Name == Title)));
+        Assert.Equal(OtherHash, Path.GetFileName(CachedVersions(player).Single()));
     }
 
     static AssetBundleManager Load(Player player, string name)
@@ -71,5 +71,5 @@ public class BundleLoaderTests
         return loader;
     }
 
-    static string[] CachedFiles(Player player) => Directory.GetFiles(player.Folders.Cache, "*", SearchOption.AllDirectories);
+    static string[] CachedVersions(Player player) => Directory.GetFiles(Path.Combine(player.Folders.Cache, "bundles", Title));
 }

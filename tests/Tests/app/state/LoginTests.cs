@@ -75,7 +75,8 @@ public class LoginTests
     [Fact]
     public void A_language_that_the_server_does_not_allow_gives_way_to_English()
     {
-        using var player = Player.WithoutScreens(new() { Language = "de-AT", Prepare = player => player.Server.Settings.LanguageBits = 35 });
+        using var player = Player.WithoutScreens(
+            new() { Language = "de-AT", Prepare = player => player.Server.Settings.LanguageBits = 35 });
 
         player.AfterLogin();
 
@@ -130,7 +131,8 @@ public class LoginTests
     [InlineData("zh-CN", eLang.EN)]
     [InlineData("zh", eLang.EN)]
     [InlineData("", eLang.EN)]
-    public void The_system_language_picks_the_first_one(string tag, eLang expected) => Assert.Equal(expected, DeviceFacts.LanguageOf(tag));
+    public void The_system_language_picks_the_first_one(string tag, eLang expected) =>
+        Assert.Equal(expected, DeviceFacts.LanguageOf(tag));
 
     [Theory]
     [InlineData("Android OS  8.0.0 / API-26", "8.0.0 / API-26")]

@@ -24,7 +24,8 @@ static class StatePlayer
 
     public static void OnServer(this Player player, Action<Account> use) => player.Server.WithAccount(player.State.GetLoginID(), use);
 
-    public static Balances LocalBalances(this Player player) => new(player.State.GetKey(), player.State.GetRuby(), player.State.GetGold());
+    public static Balances LocalBalances(this Player player) =>
+        new(player.State.GetKey(), player.State.GetRuby(), player.State.GetGold());
 
     public static GameMainParameter StoredRecord(this Player player) =>
         RecordText.Read<GameMainParameter>(player.World.Preferences.Get("uidat")!, player.Clock.Zone);

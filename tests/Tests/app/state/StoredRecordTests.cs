@@ -33,7 +33,10 @@ public class StoredRecordTests
     {
         using var player = StatePlayer.LoggedIn();
         string id = player.State.GetLoginID();
-        foreach (string file in Directory.GetFiles(player.Folders.Data, damagedFiles)) File.WriteAllText(file, File.ReadAllText(file)[..900]);
+        foreach (string file in Directory.GetFiles(player.Folders.Data, damagedFiles))
+        {
+            File.WriteAllText(file, File.ReadAllText(file)[..900]);
+        }
 
         player.Kill().AfterLogin();
 

@@ -16,10 +16,9 @@ public sealed class Preferences
     {
         this.path = path;
         var stored = Load(path);
-        if (stored is null && File.Exists(path)) File.Move(path, path + ".damaged", overwrite: true);
-        stored ??= Load(BackupPath);
-        values = stored ?? [];
-        saved = stored is null || !File.Exists(path) ? null : Json.Write(stored);
+        values = stored ?? Load(BackupPath) ?? [];
+        if (stored is not null) saved = Json.Write(stored);
+        else if (SafeFile.TryRead(path) is { } damaged) SafeFile.Write(path + ".damaged", damaged, ownerOnly: true);
     }
 
     string BackupPath => path + ".bak";

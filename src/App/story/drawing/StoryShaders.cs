@@ -1,0 +1,35 @@
+using Quillmere.Platform;
+
+namespace Quillmere.App;
+
+/// <summary>The sixteen sprite programs, made from story.vert and story.frag by switching their parts on and off.</summary>
+public static class StoryShaders
+{
+    const string Prefix = "Unlit/zarn_";
+
+    static readonly string VertexSource = Read("story.vert");
+    static readonly string FragmentSource = Read("story.frag");
+
+    public static IReadOnlyList<string> Keys { get; } =
+    [
+        .. from effect in new[] { "", "Sepia", "Transition", "SepiaTransition" }
+           from input in new[] { "VC", "VCT" }
+           from blending in new[] { "opaque", "blend" }
+           select $"Basic{effect}{input}_offset_{blending}",
+    ];
+
+    public static IReadOnlyDictionary<string, Shader> ByKey { get; } = Keys.ToDictionary(key => key, Build);
+
+    static Shader Build(string key)
+    {
+        (string Word, string Switch)[] parts = [("VCT", "TEXTURED"), ("Sepia", "SEPIA"), ("Transition", "TRANSITION"), ("opaque", "OPAQUE")];
+        string switches = string.Concat(parts.Where(part => key.Contains(part.Word)).Select(part => $"#define {part.Switch}\n"));
+        return new Shader(Prefix + key, switches + VertexSource, switches + FragmentSource, key.Contains("opaque") ? Blending.Opaque : Blending.Alpha);
+    }
+
+    static string Read(string name)
+    {
+        using var reader = new StreamReader(typeof(StoryShaders).Assembly.GetManifestResourceStream(name)!);
+        return reader.ReadToEnd();
+    }
+}

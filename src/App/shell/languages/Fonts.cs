@@ -10,7 +10,9 @@ public static class Fonts
 
     public static IReadOnlyDictionary<string, Font> ByPath { get; } = Enumerable.Range(0, LanguageTable.Count)
         .DistinctBy(FontNames.getName)
-        .ToDictionary(lang => Folder + FontNames.getName(lang), Create);
+        .Select(lang => KeyValuePair.Create(Folder + FontNames.getName(lang), Create(lang)))
+        .Concat(StoryFonts.All)
+        .ToDictionary();
 
     public static Font Of(eLang lang) => ByPath[Folder + FontNames.getName((int)lang)];
 

@@ -19,6 +19,8 @@ public static class Scenes
     public static IReadOnlyDictionary<string, Action> Recipes { get; } = new Dictionary<string, Action>
     {
         [Start] = () => Standard(new App1stLoader()),
+        [StoryDownload] = StoryScenes.Download,
+        [Story] = StoryScenes.Story,
     };
 
     /// <summary>What most scenes hold: a main camera on the design frame, the popups' canvas and a loader.</summary>

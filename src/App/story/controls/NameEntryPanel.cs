@@ -1,5 +1,3 @@
-using Quillmere.Platform;
-
 namespace Quillmere.App;
 
 /// <summary>The parts of the name panel. Its pictures, fonts and words come from the engine each time it opens.</summary>

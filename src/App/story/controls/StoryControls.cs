@@ -1,5 +1,3 @@
-using Quillmere.Platform;
-
 namespace Quillmere.App;
 
 /// <summary>What the settings button and the name panel share.</summary>

@@ -1,5 +1,3 @@
-using Quillmere.Platform;
-
 namespace Quillmere.App;
 
 /// <summary>One field of the name panel.</summary>

@@ -1,5 +1,3 @@
-using Quillmere.Platform;
-
 namespace Quillmere.App;
 
 /// <summary>The open name panel: waits for the check button, sends the names, and closes.</summary>

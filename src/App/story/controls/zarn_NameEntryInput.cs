@@ -1,5 +1,3 @@
-using Quillmere.Platform;
-
 namespace Quillmere.App;
 
 /// <summary>A bare window with a place for an input field, for a name panel that wants to carry its own canvas.</summary>

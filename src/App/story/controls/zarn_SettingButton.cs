@@ -1,6 +1,3 @@
-using Quillmere.App.zarn_plugin;
-using Quillmere.Platform;
-
 namespace Quillmere.App;
 
 /// <summary>The button in the text window's corner that opens the settings. While it is held, the story gets no touches.</summary>

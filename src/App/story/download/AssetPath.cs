@@ -12,14 +12,14 @@ public sealed class AssetPath
     public string path = "";
 
     /// <summary>The manifest for an app: the last row before one that is too new, or else the first. Null if a version is no number.</summary>
-    public static string? Choose(IReadOnlyList<AssetPath?> list, string appVersion)
+    public static string? Choose(IReadOnlyList<AssetPath> list, string appVersion)
     {
         if (VersionValue(appVersion) is not { } app) return null;
 
         string? choice = list.FirstOrDefault()?.path;
         foreach (var row in list)
         {
-            if (row is null || VersionValue(row.ver) is not { } version) return null;
+            if (VersionValue(row.ver) is not { } version) return null;
             if (version > app) break;
             choice = row.path;
         }

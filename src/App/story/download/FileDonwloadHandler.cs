@@ -1,5 +1,3 @@
-using Quillmere.Platform;
-
 namespace Quillmere.App;
 
 /// <summary>Streams a body to a temporary file, which takes the destination's place only once the body is whole.</summary>

@@ -1,5 +1,3 @@
-using Quillmere.Platform;
-
 namespace Quillmere.App;
 
 /// <summary>What the two story downloaders share: progress, errors, and bringing one entry of a manifest into the cache.</summary>
@@ -39,7 +37,7 @@ public abstract class StoryDownloader : zarn_Singleton<zarn_Download>
     /// <summary>The title's folder in the cache.</summary>
     protected string TitleFolder { get; private set; } = "";
 
-    protected static string CurrentLanguage => zarn_AssetsManager.Required.GetLanguagePath((eLang)ParamManager.instance.GetLangID());
+    protected static string CurrentLanguage => zarn_AssetsManager.Required.GetLanguagePath(ParamManager.instance.GetLangID());
 
     /// <summary>Always adds a slash, also after one: the server's addresses hold such a pair.</summary>
     public static string CombinePath(string lhs, string rhs) => lhs + "/" + rhs;

@@ -1,5 +1,3 @@
-using Quillmere.Platform;
-
 namespace Quillmere.App;
 
 /// <summary>Carries what the download scene prepared into the story scene. Its end unloads the story's bundles.</summary>

@@ -1,5 +1,3 @@
-using Quillmere.Platform;
-
 namespace Quillmere.App;
 
 /// <summary>The story downloader for a server that offers one XML manifest for each title, and no version list.</summary>

@@ -1,5 +1,4 @@
 using System.Text;
-using Quillmere.Platform;
 
 namespace Quillmere.App;
 
@@ -54,7 +53,7 @@ public sealed class zarn_Download2 : StoryDownloader
     {
         yield return Run(download_json(CombinePath(TitleUrl, asset_file)));
         if (m_Error) yield break;
-        if (!JsonHelper.TryListFromJson<AssetPath>(m_Json, out var versions) || AssetPath.Choose(versions, AppInfo.Version) is not { } choice)
+        if (AssetPath.Choose(JsonHelper.ListOrEmpty<AssetPath>(m_Json), AppSettings.Current.Version) is not { } choice)
         {
             Fail("The version list names no manifest.");
             yield break;

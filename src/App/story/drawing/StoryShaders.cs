@@ -1,5 +1,3 @@
-using Quillmere.Platform;
-
 namespace Quillmere.App;
 
 /// <summary>The sixteen sprite programs, made from story.vert and story.frag by switching their parts on and off.</summary>

@@ -1,5 +1,3 @@
-using Quillmere.Platform;
-
 namespace Quillmere.App;
 
 /// <summary>A camera that, in the frames in which it is asked to, draws one capture layer into its texture.</summary>

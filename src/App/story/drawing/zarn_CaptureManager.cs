@@ -1,5 +1,3 @@
-using Quillmere.App.zarn_plugin;
-using Quillmere.Platform;
 using Quillmere.StoryEngine;
 
 namespace Quillmere.App;

@@ -1,4 +1,3 @@
-using Quillmere.Platform;
 using Quillmere.StoryEngine;
 
 namespace Quillmere.App;

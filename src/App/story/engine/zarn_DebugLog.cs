@@ -1,5 +1,3 @@
-using Quillmere.Platform;
-
 namespace Quillmere.App.zarn_plugin;
 
 /// <summary>Leads the engine's log into the app's.</summary>

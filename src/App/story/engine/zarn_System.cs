@@ -1,5 +1,3 @@
-using Quillmere.Platform;
-
 namespace Quillmere.App.zarn_plugin;
 
 /// <summary>Creates the engine and the services that it drives, gives it each frame, and tears it down.</summary>

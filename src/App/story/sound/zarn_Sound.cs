@@ -1,5 +1,3 @@
-using Quillmere.Platform;
-
 namespace Quillmere.App;
 
 /// <summary>One of the story's sound channels. It has no source until its first play.</summary>

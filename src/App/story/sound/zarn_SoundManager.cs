@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quillmere.Platform;
 using Quillmere.StoryEngine;
 
 namespace Quillmere.App;

@@ -1,5 +1,3 @@
-using Quillmere.Platform;
-
 namespace Quillmere.App;
 
 /// <summary>One of the engine's text windows. Its label breaks lines by the rules of every language, Japanese included.</summary>

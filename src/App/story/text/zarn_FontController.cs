@@ -1,5 +1,3 @@
-using Quillmere.Platform;
-
 namespace Quillmere.App;
 
 /// <summary>Reveals the text beside it, one character fading in after the other, a step for each rebuild of its mesh.</summary>

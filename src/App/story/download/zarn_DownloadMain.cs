@@ -1,0 +1,156 @@
+namespace Quillmere.App;
+
+/// <summary>
+/// The scene between home and the story: shows the title's loading picture while its files are brought up to date,
+/// and a video to a player without keys. Trouble with the network leads to the stop scene.
+/// </summary>
+public sealed class zarn_DownloadMain : Component
+{
+    const float FadeTime = 1;
+    const float UiBundleGrace = 0.5f;
+    const int GaugeY = 1100;
+
+    readonly string m_Server_url = AppSettings.Current.ServerUrl;
+    readonly string m_Download_path = "Quillmere/asset/Stories/";
+    readonly string m_Sndbox_path = "Quillmere/sandbox/Stories/";
+    readonly string m_Asset_path = "adv_path.json.txt";
+    readonly List<Node> m_AssetObjects = [];
+    readonly List<AssetBundleManager> m_AssetBundles = [];
+    zarn_Download2 m_Downloader = null!;
+    bool m_Busy;
+    Platform.Routine? m_LoadingRoutine;
+    string m_NextScene = Scenes.Story;
+    Routine m_Routine;
+
+    public enum Routine { Init, Main, Error, Video, Quit }
+
+    public enum AssetID { Title, Loading, Max }
+
+    static ParamManager Player => ParamManager.instance;
+
+    static UiManager Ui => UiManager.instance;
+
+    protected override void OnCreate()
+    {
+        zarn_ScriptManager.SetScreenSize(CameraControll.DesignWidth, CameraControll.DesignHeight);
+        World.MainCamera.Node.Add<zarn_CameraClip>();
+        new Node("AssetManagerObject") { KeptAcrossScenes = true }.Add<zarn_AssetsManager>();
+        Node.Add<zarn_OpenDialog>();
+        m_Downloader = Node.Add<zarn_Download2>();
+        m_Busy = true;
+        m_LoadingRoutine = Run(asset_load(PlayPosition.Current));
+    }
+
+    protected override void OnStep()
+    {
+        switch (m_Routine)
+        {
+            case Routine.Main:
+                networkCheck();
+                break;
+            case Routine.Error when !m_Busy:
+                (m_NextScene, m_Routine) = (Scenes.Stop, Routine.Quit);
+                break;
+            case Routine.Quit when !m_Busy:
+                m_AssetBundles.ForEach(loader => loader.FreeAsset());
+                World.LoadScene(m_NextScene);
+                break;
+        }
+    }
+
+    IEnumerator<Wait> asset_load(PlayPosition position)
+    {
+        yield return Run(LoadUiBundle());
+        if (Player.GetAssetBundleAllTitles().ElementAtOrDefault(position.Title - 1) is { } titleBundle)
+        {
+            yield return Run(LoadBundle(titleBundle));
+            yield return Run(LoadBundle($"loading{position.Title:00}"));
+        }
+
+        if (ChapterTitle(position) is not { } heading || Loader(AssetID.Loading)?.GetSprite("loading") is not { } picture)
+        {
+            Player.SetNetworkError();
+            GiveUp();
+            yield break;
+        }
+
+        zarn_AssetsManager.Required.ChapterTitle = heading;
+        new Node("bg", World.FindNode(Scenes.CanvasName))
+            .Add(new Picture { Sprite = picture, Size = new(CameraControll.DesignWidth, CameraControll.DesignHeight) });
+        Ui.CreateLoading(FadeTime, GaugeY);
+        Ui.UpdateLoading(0);
+        yield return Run(Ui.AllFadeIn(FadeTime));
+
+        string url = m_Server_url + (Player.IsSandboxUser() ? m_Sndbox_path : m_Download_path);
+        m_Downloader.Download(url, World.CacheFolder, m_Asset_path, position.TitleFolder);
+        m_Routine = Routine.Main;
+
+        // After an error it is the network check that ends this routine.
+        while (m_Downloader.Busy || m_Downloader.Error)
+        {
+            Ui.UpdateLoading(m_Downloader.Progress);
+            yield return Wait.Frame;
+        }
+
+        yield return Run(CloseGaugeAndFadeOut());
+        (m_Routine, m_Busy) = (Routine.Quit, false);
+    }
+
+    /// <summary>Home frees it before it leaves, and the story's dialogs need it.</summary>
+    IEnumerator<Wait> LoadUiBundle()
+    {
+        var assets = UIAssetManager.instance;
+        if (assets.GetAssetBundle() is not null) yield break;
+
+        assets.Run(assets.LoadAsset(VariantName.Current));
+        yield return Wait.Seconds(UiBundleGrace);
+        yield return Wait.While(assets.IsLoading);
+    }
+
+    IEnumerator<Wait> LoadBundle(string name)
+    {
+        var loader = new Node(name).Add<AssetBundleManager>();
+        yield return Run(loader.LoadAsset(name, delElse: true));
+        m_AssetBundles.Add(loader);
+        m_AssetObjects.Add(loader.Node);
+    }
+
+    AssetBundleManager? Loader(AssetID id) => m_AssetBundles.ElementAtOrDefault((int)id);
+
+    string? ChapterTitle(PlayPosition position)
+    {
+        var languages = JsonHelper.ListOrEmpty<titleStrings>(Loader(AssetID.Title)?.GetAssetBundle()?.FindText("title"));
+        var texts = languages.ElementAtOrDefault((int)Player.GetLangID());
+        return position.Chapter == 0 ? texts?.title : texts?.title2.Fill(position.Chapter, Player.GetReadChapterMax(position.Title - 1));
+    }
+
+    void networkCheck()
+    {
+        bool reachable = World.Device.IsNetworkReachable;
+        World.Log.Info(reachable ? "Wifiまたはケーブル経由で到達可能" : "ネットワークには到達不可");
+        if (!reachable || m_Downloader.Error) Player.SetNetworkError();
+        else if (!Player.IsMaintenance()) return;
+
+        m_LoadingRoutine?.Stop();
+        GiveUp();
+    }
+
+    void GiveUp()
+    {
+        m_Routine = Routine.Error;
+        Run(download_error());
+    }
+
+    IEnumerator<Wait> download_error()
+    {
+        yield return Run(CloseGaugeAndFadeOut());
+        m_Busy = false;
+    }
+
+    static IEnumerator<Wait> CloseGaugeAndFadeOut()
+    {
+        Ui.UpdateLoading(1);
+        Ui.DestroyLoading(FadeTime);
+        return Ui.AllFadeOut(FadeTime);
+    }
+}

@@ -1,0 +1,127 @@
+namespace Quillmere.App.zarn_plugin;
+
+/// <summary>The story scene's host: assembles the story system, plays the chosen chapter, and returns home at its end.</summary>
+public sealed class zarn_ScriptManager : zarn_Singleton<zarn_ScriptManager>
+{
+    readonly int m_Width = CameraControll.DesignWidth;
+    readonly int m_Height = CameraControll.DesignHeight;
+    readonly Template<Dialog_AdvEnd> m_DlgAdvEnd = Template.Of<Dialog_AdvEnd>();
+    readonly Template<Popup_waiting> m_DlgWaiting = Popup_waiting.Template;
+    readonly Template m_DlgNameEntry = NameEntryPanel.Template;
+    readonly Template m_Darken = UiManager.DarkeningTile;
+    zarn_System m_System = null!;
+    Routine m_Routine;
+    zarn_GameMain m_GameMain = null!;
+    string m_Title = "", m_Language = "";
+    string m_AssetPath = "", m_DataPath = "", m_SavePath = "", m_ScriptPath = "";
+
+    public enum Routine { Init, Main, Setting }
+
+    public string Title => m_Title;
+    public string Language => m_Language;
+    public string AssetPath => m_AssetPath;
+    public string DataPath => m_DataPath;
+    public string ScriptPath => m_ScriptPath;
+    public string SavePath => m_SavePath;
+    public int ScreenWidth => m_Width;
+    public int ScreenHeight => m_Height;
+
+    /// <summary>Gives the screen the least resolution of its own shape that holds a frame of this size.</summary>
+    public static void SetScreenSize(int width, int height)
+    {
+        var screen = World.Current.Screen;
+        float shape = (float)screen.Width / screen.Height;
+        if (shape / ((float)width / height) < 1) screen.SetResolution(width, (int)(width / shape + 0.5f));
+        else screen.SetResolution((int)(height * shape + 0.5f), height);
+    }
+
+    /// <summary>Opens the settings, during which the story stands still. False unless the story is running.</summary>
+    public bool Setting()
+    {
+        if (m_Routine != Routine.Main) return false;
+
+        m_System.DisableTouch();
+        m_Routine = Routine.Setting;
+        return true;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        m_System = Node.Add<zarn_System>();
+        m_GameMain = Node.Add<zarn_GameMain>();
+        (m_GameMain.m_DialogAdvEnd, m_GameMain.m_DlgWaiting, m_GameMain.m_Darken) = (m_DlgAdvEnd, m_DlgWaiting, m_Darken);
+
+        var canvas = World.FindNode(StoryScenes.BaseCanvas)!;
+        m_DlgNameEntry.Clone(Vector3.Zero, canvas).Add<zarn_NameEntryManager>();
+        zarn_DialogManager.Required.SetCanvas(canvas.Get<Canvas>());
+        World.FindNode(StoryScenes.UiCamera)!.Add<zarn_CameraClip>();
+        m_GameMain.m_Setting.Find<Canvas>()?.ScaleFactor = m_System.ScaleFactor;
+        World.Log.Info($"{nameof(zarn_ScriptManager)}::{nameof(OnCreate)}");
+    }
+
+    protected override void OnStart()
+    {
+        World.Log.Info($"{nameof(zarn_ScriptManager)}::{nameof(OnStart)}");
+        var position = PlayPosition.Current;
+        var language = ParamManager.instance.GetLangID();
+        (m_Title, m_Language) = (position.TitleFolder, zarn_AssetsManager.Required.GetLanguagePath(language));
+        m_AssetPath = $"{World.CacheFolder}/{m_Title}/";
+        m_DataPath = AppContext.BaseDirectory;
+        m_ScriptPath = $"{m_AssetPath}{m_Language}/";
+        m_SavePath = $"{World.DataFolder}/{m_Title}/{m_Language}/";
+        World.Log.Info("AssetPath: " + m_AssetPath);
+        World.Log.Info("DataPath:  " + m_DataPath);
+        World.Log.Info("SavePath:  " + m_SavePath);
+        CreateSaveFolder();
+
+        m_System.CreateSystem(log: true, m_Width, m_Height, m_AssetPath, m_ScriptPath, m_SavePath, debugPath: null);
+        m_GameMain.SoundSetting();
+        m_GameMain.StartScript((int)language, position.ScriptFile, position.Route, position.Chapter, position.Top);
+    }
+
+    protected override void OnStep()
+    {
+        if (m_Routine == Routine.Init) m_Routine = Routine.Main;
+        else if (m_Routine == Routine.Main) PlayFrame();
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused) StoreResumePoint();
+    }
+
+    protected override void OnQuit() => StoreResumePoint();
+
+    protected override void OnDisable() => StoreResumePoint();
+
+    protected override void OnDestroy()
+    {
+        m_System.DestroySystem();
+        zarn_AssetsManager.Instance?.Node.Destroy();
+    }
+
+    void CreateSaveFolder()
+    {
+        try
+        {
+            Directory.CreateDirectory(m_SavePath);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            // The chapter can still be read; only its place will not be kept.
+            World.Log.Warning(problem.Message);
+        }
+    }
+
+    void PlayFrame()
+    {
+        if (m_GameMain.IsAlive()) m_GameMain.Process();
+        if (m_System.Process()) return;
+
+        Run(UiManager.instance.AllFadeOut(0));
+        World.LoadScene(Scenes.Home);
+    }
+
+    void StoreResumePoint() => World.StoryEngine().game_ResumeScript(null);
+}

@@ -40,9 +40,7 @@ public sealed class zarn_ScriptManager : zarn_Singleton<zarn_ScriptManager>
     {
         if (m_Routine != Routine.Main) return false;
 
-        m_System.DisableTouch();
-        m_Routine = Routine.Setting;
-        return true;
+        return false;
     }
 
     protected override void OnCreate()

@@ -1,4 +1,4 @@
-namespace Quillmere.App.Loader;
+namespace Quillmere.App;
 
 /// <summary>The loader of the placeholder story scene, to which no scene of the app leads.</summary>
 public sealed class dmyLoader : SceneLoader

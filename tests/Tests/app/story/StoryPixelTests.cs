@@ -1,3 +1,6 @@
+using Quillmere.App;
+using Quillmere.Platform;
+
 namespace Quillmere.Tests.StoryTests;
 
 /// <summary>The story's shaders and captures, through the real renderer.</summary>

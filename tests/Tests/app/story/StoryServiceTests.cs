@@ -1,4 +1,6 @@
+using Quillmere.App;
 using Quillmere.App.zarn_plugin;
+using Quillmere.Platform;
 
 namespace Quillmere.Tests.StoryTests;
 

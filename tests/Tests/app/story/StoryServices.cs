@@ -1,4 +1,6 @@
+using Quillmere.App;
 using Quillmere.App.zarn_plugin;
+using Quillmere.Platform;
 using SpriteQuad = Quillmere.StoryEngine.SpriteQuad;
 
 namespace Quillmere.Tests.StoryTests;

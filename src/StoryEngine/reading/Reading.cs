@@ -79,6 +79,9 @@ sealed partial class Reading
     {
         foreach (var _ in pictures.Load(section)) yield return NextFrame();
         screen ??= new ReadingScreen(host, setup, typography, pictures, lines);
+        screen.Rehearsing = true;
+        yield return Seconds(Rehearsal.Time);
+        screen.Rehearsing = false;
         host.App.Init(InterfacePictures.Table(pictures, InterfacePictures.SettingsButton, InterfacePictures.SettingsBase));
 
         do

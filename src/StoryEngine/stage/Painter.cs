@@ -3,8 +3,8 @@ namespace Quillmere.StoryEngine;
 /// <summary>Paints a frame back to front, in design pixels, with the app's sprites.</summary>
 sealed class Painter(Host host)
 {
-    const float SepiaGreen = 0.84f;
-    const float SepiaBlue = 0.62f;
+    const float SepiaGreen = 0.88f;
+    const float SepiaBlue = 0.7f;
     const float WipeSoftness = 0.22f;
 
     static readonly string[] ShaderKeys =

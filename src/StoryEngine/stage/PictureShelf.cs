@@ -29,6 +29,8 @@ sealed class PictureShelf(Host host, EngineSetup setup)
         Image,
     }
 
+    public IEnumerable<Picture> All => pictures.Values;
+
     public Picture this[string file] => pictures[file];
 
     public Picture Interface(string name) => pictures[StoryFiles.Interface(name)];

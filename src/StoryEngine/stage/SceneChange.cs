@@ -39,7 +39,7 @@ sealed class SceneChange
         if (awaitingCapture is not null)
         {
             awaitingCapture.Paint(painter, tone: 0);
-            host.Captures.RenderCapture(capture, 0, 0, Layout.Width, Layout.Height);
+            Capture();
             awaitingCapture = null;
         }
 
@@ -47,6 +47,9 @@ sealed class SceneChange
         if (IsOver) return;
         painter.Paint(Layout.Screen, brush.Rule == 0 ? brush with { Alpha = 1 - progress.Value } : brush with { Wiped = progress.Value });
     }
+
+    /// <summary>Takes what has been painted so far in this frame off the screen, into the capture.</summary>
+    public void Capture() => host.Captures.RenderCapture(capture, 0, 0, Layout.Width, Layout.Height);
 
     public void Release() => host.Captures.RemoveCapture(capture);
 }

@@ -5,6 +5,7 @@ sealed class ReadingScreen(Host host, EngineSetup setup, Typography typography, 
 {
     readonly Painter painter = new(host);
 
+    public bool Rehearsing { get; set; }
     public Stage Stage { get; set; } = new(pictures);
     public SceneChange Change { get; } = new(host, setup.Letterbox);
     public TitleCard TitleCard { get; } = new(host, typography, pictures);
@@ -22,6 +23,7 @@ sealed class ReadingScreen(Host host, EngineSetup setup, Typography typography, 
 
     public void Paint()
     {
+        if (Rehearsing) Rehearsal.Paint(painter, pictures, Change);
         Change.Paint(painter, Stage);
         TitleCard.Paint(painter);
         Window.Paint(painter);

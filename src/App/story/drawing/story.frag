@@ -23,7 +23,7 @@ void main() {
 #ifdef SEPIA
     // Night scenes would turn to mud, so the shadows are lifted as in a faded print.
     float light = dot(color.rgb, vec3(0.299, 0.587, 0.114));
-    light = min(0.07 * color.a + 1.2 * light, color.a);
+    light += 0.04 * (color.a - light) + 0.35 * light * (1.0 - light / max(color.a, 0.001));
     color.rgb = mix(color.rgb, light * vec3(1.0, _SepiaParams.yz), _SepiaParams.x);
 #endif
 #ifdef TRANSITION

@@ -33,7 +33,7 @@ public class StoryPixelTests : StoryServices
 
     [Theory]
     [InlineData(0, 0, 0, 255)]
-    [InlineData(1, 53, 42, 26)]
+    [InlineData(1, 47, 38, 24)]
     public void Sepia_turns_a_colour_to_its_tone(float amount, int red, int green, int blue)
     {
         EngineFrame(() => Sprites.RenderSepiaSprite(Sprite(1), Quad("BasicSepiaVCT_offset_opaque", TwoRows(9, Blue, Blue)), [amount, 0.8f, 0.5f]));

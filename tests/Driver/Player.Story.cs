@@ -37,7 +37,7 @@ public sealed partial class Player
         return this;
     }
 
-    /// <summary>Taps through the lines, keeps the suggested name and takes the first free option, until a prompt is the wanted one.</summary>
+    /// <summary>Taps through lines, keeps the suggested name and takes free options, until a prompt is the wanted one.</summary>
     public Player ReadUntil(Func<StoryPrompt, bool> wanted)
     {
         for (int answered = 0; WaitForStory() is var prompt && !wanted(prompt); answered++)

@@ -39,7 +39,9 @@ public sealed class Dialog_AdvEnd : Dialog<eAdvEndTask>
         m_buttons = [AddButton(AgainRise - height, m_buttonLabels[0]), AddButton(GoOnRise - height, m_buttonLabels[final ? 2 : 1])];
         Add(KeyIcon, new(0, AgainRise - height), PopupOrder.Label, m_buttons[ReadAgain].Face);
         if (!m_againable) m_buttons[ReadAgain].Overlay.ColorTween().SetAlpha(1);
-        AddPopupText(new TextStyle(new(TextWidth, height - TextRise), new(-TextWidth / 2, ofs), TextAlignment.UpperCenter, FontSize, TextStyle.Ink), "");
+
+        var textBox = new Vector2(TextWidth, height - TextRise);
+        AddPopupText(new TextStyle(textBox, new(-TextWidth / 2, ofs), TextAlignment.UpperCenter, FontSize, TextStyle.Ink), "");
     }
 
     /// <summary><see cref="ReadAgain"/> or <see cref="GoOn"/>; -1 until one is chosen.</summary>

@@ -1,6 +1,9 @@
 namespace Quillmere.StoryEngine;
 
-/// <summary>Textures that the app holds for the engine. A pixel's bytes are alpha, red, green, blue; the first row lies at v = 0.</summary>
+/// <summary>
+/// Textures that the app holds for the engine.
+/// A pixel's bytes are alpha, red, green and blue; the first row lies at v = 0.
+/// </summary>
 public interface ITextureCallbacks
 {
     void CreateTexture(int handle, int width, int height, ReadOnlySpan<byte> data);

@@ -48,6 +48,7 @@ sealed partial class Reading
 
         // A default name is only suggested, so that typing does not begin with deleting it.
         void InitField(int field, string caption, string suggested, string current) =>
-            panel.InitName(field, typography.Font, lines[caption], suggested, current == suggested ? "" : current, Layout.LongestName);
+            panel.InitName(
+                field, typography.Font, lines[caption], suggested, current == suggested ? "" : current, Layout.LongestName);
     }
 }

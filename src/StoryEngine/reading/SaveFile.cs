@@ -5,7 +5,8 @@ namespace Quillmere.StoryEngine;
 /// <summary>One record in the save folder. Trouble with the file is logged and never stops the story.</summary>
 sealed class SaveFile<T>(Host host, string path) where T : class
 {
-    static readonly JsonSerializerOptions Strict = new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
+    static readonly JsonSerializerOptions Strict =
+        new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
 
     /// <summary>Null if there is none, or it is damaged.</summary>
     public T? Read()

@@ -13,7 +13,8 @@ public sealed class LineTable
     readonly Dictionary<string, (string Text, int Line)> entries = [];
 
     /// <summary>The texts that the engine itself shows, whatever the staging.</summary>
-    public static IReadOnlyList<string> EngineKeys { get; } = [GivenName, FamilyName, NamePrompt, GivenCaption, FamilyCaption, RubyBalance];
+    public static IReadOnlyList<string> EngineKeys { get; } =
+        [GivenName, FamilyName, NamePrompt, GivenCaption, FamilyCaption, RubyBalance];
 
     public IEnumerable<string> Keys => entries.Keys;
 

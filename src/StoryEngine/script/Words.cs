@@ -59,7 +59,8 @@ sealed class Words(string text, int line)
     public float Number(string what, float least, float most)
     {
         var word = Next(what);
-        return float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && number >= least && number <= most
+        return float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+            && number >= least && number <= most
             ? number
             : throw Wrong($"\"{word}\" is not {what}");
     }
@@ -73,7 +74,8 @@ sealed class Words(string text, int line)
     public Vector3 Colour()
     {
         var word = Next("a colour");
-        return word is ['#', _, _, _, _, _, _] && int.TryParse(word[1..], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var rgb)
+        return word is ['#', _, _, _, _, _, _]
+            && int.TryParse(word[1..], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var rgb)
             ? Palette.FromRgb(rgb)
             : throw Wrong($"\"{word}\" is not a colour");
     }

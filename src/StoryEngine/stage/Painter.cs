@@ -41,7 +41,10 @@ sealed class Painter(Host host)
         {
             Mvp = DesignToClip,
             Texture = brush.Texture,
-            Vertex = stackalloc float[] { box.Left, box.Top, 0, box.Right, box.Top, 0, box.Left, box.Bottom, 0, box.Right, box.Bottom, 0 },
+            Vertex = stackalloc float[]
+            {
+                box.Left, box.Top, 0, box.Right, box.Top, 0, box.Left, box.Bottom, 0, box.Right, box.Bottom, 0,
+            },
             Color = stackalloc float[] { a, r, g, b, a, r, g, b, a, r, g, b, a, r, g, b },
             TexCoord = stackalloc float[] { uv.Left, uv.Top, uv.Right, uv.Top, uv.Left, uv.Bottom, uv.Right, uv.Bottom },
             Offset = brush.Offset,

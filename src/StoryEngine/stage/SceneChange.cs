@@ -45,7 +45,8 @@ sealed class SceneChange
 
         stage.Paint(painter, stage.Sepia);
         if (IsOver) return;
-        painter.Paint(Layout.Screen, brush.Rule == 0 ? brush with { Alpha = 1 - progress.Value } : brush with { Wiped = progress.Value });
+        painter.Paint(
+            Layout.Screen, brush.Rule == 0 ? brush with { Alpha = 1 - progress.Value } : brush with { Wiped = progress.Value });
     }
 
     /// <summary>Takes what has been painted so far in this frame off the screen, into the capture.</summary>

@@ -65,7 +65,8 @@ sealed class Stage(PictureShelf pictures, Picture? background = null)
             : brush with { Texture = background.Texture, Opaque = true });
         foreach (var actor in actors) actor.Paint(painter, tone);
         if (overlay is not null)
-            painter.Paint(Layout.Screen, brush with { Texture = overlay.Texture, Offset = overlayOffset, Alpha = overlayOpacity.Value });
+            painter.Paint(
+                Layout.Screen, brush with { Texture = overlay.Texture, Offset = overlayOffset, Alpha = overlayOpacity.Value });
         painter.Paint(Layout.Screen, brush with { Tint = PanelColour, Alpha = panelOpacity.Value });
     }
 

@@ -25,7 +25,8 @@ sealed class OptionButton
         Box = box;
         centre = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
         glowPicture = pictures.Interface(InterfacePictures.OptionGlow);
-        face = pictures.Interface(rubies == 0 ? InterfacePictures.Option : paid ? InterfacePictures.PremiumPaid : InterfacePictures.Premium);
+        face = pictures.Interface(
+            rubies == 0 ? InterfacePictures.Option : paid ? InterfacePictures.PremiumPaid : InterfacePictures.Premium);
         label = rubies == 0
             ? new TextBox(host, typography, Layout.Option, centre, Palette.Ink)
             : new TextBox(host, typography, Layout.PremiumOption, centre + new Vector2(PremiumLabelShift, 0), Palette.Parchment);

@@ -27,7 +27,9 @@ public sealed class StoryStepTests : IDisposable
 
     public StoryStepTests()
     {
-        Write("story/texts.table", string.Concat(LineTable.EngineKeys.Where(key => key.StartsWith("engine")).Select(key => $"[{key}]\ntext = x\n")));
+        Write(
+            "story/texts.table",
+            string.Concat(LineTable.EngineKeys.Where(key => key.StartsWith("engine")).Select(key => $"[{key}]\ntext = x\n")));
         Write("story/interface/window.svg", Svg(4, 4, ""));
         Write("titles/3/backgrounds/lake.svg", Svg(720, 1280, """<rect width="720" height="1280"/>"""));
         Write("titles/3/characters/ann.svg", Svg(4, 4, """
@@ -45,7 +47,8 @@ public sealed class StoryStepTests : IDisposable
         var story = Path.Combine(folder.FullName, "out/asset/Stories/0003");
         var scripts = JsonNode.Parse(File.ReadAllText(Path.Combine(story, "manifest.json.txt")))!["script"]!.AsArray();
         Assert.Equal(9, scripts.Count);
-        Assert.All(scripts, entry => Assert.Equal("Hello", Script.Load(Path.Combine(story, (string)entry!["server_path"]!)).Lines["a"]));
+        Assert.All(
+            scripts, entry => Assert.Equal("Hello", Script.Load(Path.Combine(story, (string)entry!["server_path"]!)).Lines["a"]));
 
         using var smile = SKBitmap.Decode(Path.Combine(story, "pictures", StoryFiles.Character("ann", "smile")));
         Assert.Equal(SKColors.Lime, smile.GetPixel(2, 2));

@@ -25,8 +25,10 @@ sealed partial class Reader : ISpriteCallbacks, ITextureCallbacks, ICaptureCallb
     public void SetSpriteParams(int handle, Vector3 position, Vector3 rotation, Vector3 scale) { }
     public void RenderSprite(int handle, in SpriteQuad quad) => Drawn.Add(quad.ShaderKey);
     public void RenderSepiaSprite(int handle, in SpriteQuad quad, ReadOnlySpan<float> sepia) => RenderSprite(handle, quad);
-    public void RenderTransitionSprite(int handle, in SpriteQuad quad, int rule, ReadOnlySpan<float> values) => RenderSprite(handle, quad);
-    public void RenderSepiaTransitionSprite(int handle, in SpriteQuad quad, int rule, ReadOnlySpan<float> values) => RenderSprite(handle, quad);
+    public void RenderTransitionSprite(int handle, in SpriteQuad quad, int rule, ReadOnlySpan<float> values) =>
+        RenderSprite(handle, quad);
+    public void RenderSepiaTransitionSprite(int handle, in SpriteQuad quad, int rule, ReadOnlySpan<float> values) =>
+        RenderSprite(handle, quad);
 
     public void CreateTexture(int handle, int width, int height, ReadOnlySpan<byte> data) => Create(handle);
     public void RemoveTexture(int handle) => Remove(handle);
@@ -39,7 +41,8 @@ sealed partial class Reader : ISpriteCallbacks, ITextureCallbacks, ICaptureCallb
     public void RenderCapture(int handle, int x, int y, int width, int height) => Drawn.Add("capture");
     public void GetProjectionMatrixFunc(Span<float> matrix) { }
 
-    public void CreateDialog(int handle, string name, string font, int size, bool bestfit) => texts[Create(handle)] = (name, "", false, false);
+    public void CreateDialog(int handle, string name, string font, int size, bool bestfit) =>
+        texts[Create(handle)] = (name, "", false, false);
     public void RemoveDialog(int handle) => texts.Remove(Remove(handle));
     public void SetDialogSize(int handle, float width, float height) { }
     public void SetDialogPivot(int handle, float x, float y) { }
@@ -48,7 +51,8 @@ sealed partial class Reader : ISpriteCallbacks, ITextureCallbacks, ICaptureCallb
     public void SetDialogLineSpace(int handle, float space) { }
     public void SetDialogAlign(int handle, int horizon, int vertical) { }
     public void SetDialogColor(int handle, float red, float green, float blue) { }
-    public void SetDialogText(int handle, string text, float speed, bool start) => texts[handle] = (texts[handle].Name, text, start, false);
+    public void SetDialogText(int handle, string text, float speed, bool start) =>
+        texts[handle] = (texts[handle].Name, text, start, false);
     public void SetDialogStart(int handle) => texts[handle] = texts[handle] with { Started = true };
     public void SetDialogSkip(int handle) => texts[handle] = texts[handle] with { Skipped = true };
 
@@ -58,9 +62,11 @@ sealed partial class Reader : ISpriteCallbacks, ITextureCallbacks, ICaptureCallb
     public void VolumeFunc(int channel, float volume) { }
     public void MuteFunc(int channel, bool mute) { }
 
-    int Create(int handle) => handle != 0 && Handles.Add(handle) ? handle : throw new InvalidOperationException($"Handle {handle} is taken.");
+    int Create(int handle) =>
+        handle != 0 && Handles.Add(handle) ? handle : throw new InvalidOperationException($"Handle {handle} is taken.");
 
-    int Remove(int handle) => Handles.Remove(handle) ? handle : throw new InvalidOperationException($"Handle {handle} is not in use.");
+    int Remove(int handle) =>
+        Handles.Remove(handle) ? handle : throw new InvalidOperationException($"Handle {handle} is not in use.");
 
     void Register()
     {

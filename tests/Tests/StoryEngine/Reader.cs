@@ -52,7 +52,9 @@ sealed partial class Reader : IDisposable
     {
         Engine.game_Destory();
         Register();
-        Engine.game_Create(folder.FullName, folder.FullName, folder.FullName, main, main.Length, local, local.Length, 0, 720, 1280, 0.5625f, 0.5625f, null);
+        Engine.game_Create(
+            folder.FullName, folder.FullName, folder.FullName, main, main.Length, local, local.Length, 0, 720, 1280,
+            0.5625f, 0.5625f, null);
         Engine.game_StartScript(language: 1, "Chapter", section, route: 1, chapter: 1, atTop, premium, version);
         IsOver = false;
         return Wait();

@@ -18,7 +18,8 @@ internal sealed class StoryScripts(BuildContext context, StorySource story)
 
         var engineTexts = Table.Read(Path.Combine(context.Sources, "story", "texts.table"))
             .Select(row => $"{row.Name}: {row.Get("text", language)}");
-        string[] script = [.. File.ReadLines(story.StagingFile), StoryFiles.LinesHeading, .. engineTexts, .. File.ReadLines(file), ""];
+        string[] script =
+            [.. File.ReadLines(story.StagingFile), StoryFiles.LinesHeading, .. engineTexts, .. File.ReadLines(file), ""];
         return Encoding.UTF8.GetBytes(string.Join('\n', script));
     }
 
@@ -27,7 +28,8 @@ internal sealed class StoryScripts(BuildContext context, StorySource story)
         var uses = story.Staging.Texts().ToList();
         uses.AddRange((LineTable.GivenName, Layout.Speaker, 0), (LineTable.FamilyName, Layout.Speaker, 0));
         var missing = uses.Where(use => !lines.Contains(use.Key)).DistinctBy(use => use.Key).ToList();
-        foreach (var (key, _, line) in missing) yield return (file, $"\"{key}\" is missing ({StorySource.Place(StoryFiles.Script, line)})");
+        foreach (var (key, _, line) in missing)
+            yield return (file, $"\"{key}\" is missing ({StorySource.Place(StoryFiles.Script, line)})");
         if (missing.Count > 0) yield break;
 
         foreach (var key in lines.Keys.Except(uses.Select(use => use.Key))) yield return At(key, "is never shown");

@@ -14,7 +14,8 @@ internal sealed record StorySource(string Folder, Staging Staging)
 
     public static IEnumerable<string> FindAll(string sources) =>
         Path.Combine(sources, "titles") is var titles && Directory.Exists(titles)
-            ? Directory.GetDirectories(titles).Where(folder => Path.GetFileName(folder).All(char.IsAsciiDigit) && File.Exists(StagingOf(folder)))
+            ? Directory.GetDirectories(titles)
+                .Where(folder => Path.GetFileName(folder).All(char.IsAsciiDigit) && File.Exists(StagingOf(folder)))
             : [];
 
     public static StorySource Read(string folder) => new(folder, Parse(StagingOf(folder), Staging.Parse));

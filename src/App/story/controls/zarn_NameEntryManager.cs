@@ -46,7 +46,8 @@ public sealed class zarn_NameEntryManager : zarn_Singleton<zarn_NameEntryManager
 
         var (off, width, height) = Entry("initCheck", TexInfo.CheckOffTex);
         var check = m_NameEntry.Child("CheckButton");
-        (check.Find<zarn_NameEntryCheck>() ?? check.Add<zarn_NameEntryCheck>()).Create(type, off, table[(int)TexInfo.CheckOnTex], width, height);
+        (check.Find<zarn_NameEntryCheck>() ?? check.Add<zarn_NameEntryCheck>())
+            .Create(type, off, table[(int)TexInfo.CheckOnTex], width, height);
         m_NameEntry.Active = false;
         m_Type = type;
 
@@ -91,12 +92,14 @@ public sealed class zarn_NameEntryManager : zarn_Singleton<zarn_NameEntryManager
     {
         base.OnCreate();
         m_NameEntry = Node;
-        (m_FirstName, m_FamilyName, m_Window) = (Node.Child("InputFirstName"), Node.Child("InputFamilyName"), Node.Child("InputWindow"));
+        (m_FirstName, m_FamilyName, m_Window) =
+            (Node.Child("InputFirstName"), Node.Child("InputFamilyName"), Node.Child("InputWindow"));
         m_NameEntry.Add<zarn_NameEntry>();
         m_FirstName.Add<zarn_InputField>();
         m_FamilyName.Add<zarn_InputField>();
         m_NameEntry.Active = m_FirstName.Active = m_FamilyName.Active = false;
-        World.StoryEngine().game_NameEntryCreate(new NameEntryCallbacks(InitDialogFunc, InitNameFunc, OpenDialogFunc, CloseDialogFunc));
+        World.StoryEngine()
+            .game_NameEntryCreate(new NameEntryCallbacks(InitDialogFunc, InitNameFunc, OpenDialogFunc, CloseDialogFunc));
     }
 
     static void InitDialogFunc(int type, ReadOnlySpan<int> textures) => Required.InitDialog(type, textures);
@@ -119,7 +122,8 @@ public sealed class zarn_NameEntryManager : zarn_Singleton<zarn_NameEntryManager
         m_FirstName.ShowTexture(frame.Texture, frame.Width, frame.Height);
         m_FamilyName.ShowTexture(frame.Texture, frame.Width, frame.Height);
         (m_FirstName.Active, m_FamilyName.Active) = (true, order != NameOrder.ONLY_NAME);
-        if (order is NameOrder.ONLY_NAME or NameOrder.LAST_FAMILY) (m_FirstName.LocalPosition, m_FamilyName.LocalPosition) = (UpperField, LowerField);
+        if (order is NameOrder.ONLY_NAME or NameOrder.LAST_FAMILY)
+            (m_FirstName.LocalPosition, m_FamilyName.LocalPosition) = (UpperField, LowerField);
         if (order is NameOrder.FAMILY_LAST) (m_FamilyName.LocalPosition, m_FirstName.LocalPosition) = (UpperField, LowerField);
     }
 }

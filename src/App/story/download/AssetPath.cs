@@ -11,7 +11,7 @@ public sealed class AssetPath
     public string ver = "";
     public string path = "";
 
-    /// <summary>The manifest for an app: the last row before one that is too new, or else the first. Null if a version is no number.</summary>
+    /// <summary>The last row before one that is too new for the app, or else the first. Null if a version is no number.</summary>
     public static string? Choose(IReadOnlyList<AssetPath> list, string appVersion)
     {
         if (VersionValue(appVersion) is not { } app) return null;

@@ -55,7 +55,8 @@ public abstract class StoryDownloader : zarn_Singleton<zarn_Download>
 
     protected abstract IEnumerator<Wait> download(string asset_file);
 
-    protected internal static string BundlePath(string serverPath, string name) => CombinePath(CombinePath(serverPath, "Android"), name);
+    protected internal static string BundlePath(string serverPath, string name) =>
+        CombinePath(CombinePath(serverPath, "Android"), name);
 
     protected void Fail(string reason)
     {

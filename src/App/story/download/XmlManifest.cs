@@ -24,7 +24,8 @@ sealed class XmlManifest
             using var reader = XmlReader.Create(file, new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit });
             return Read(XDocument.Load(reader).Element("resources") ?? throw new XmlException("There is no resources element."));
         }
-        catch (Exception fault) when (fault is XmlException or FormatException or OverflowException or IOException or UnauthorizedAccessException)
+        catch (Exception fault)
+            when (fault is XmlException or FormatException or OverflowException or IOException or UnauthorizedAccessException)
         {
             problem = fault.Message;
             return null;
@@ -45,10 +46,12 @@ sealed class XmlManifest
         };
     }
 
-    static AssetInfo Plain(XElement entry, string local, uint version) => new(Need(entry, "server_path").Value + Name(entry), local, 0, version);
+    static AssetInfo Plain(XElement entry, string local, uint version) =>
+        new(Need(entry, "server_path").Value + Name(entry), local, 0, version);
 
     static AssetInfo Bundle(XElement entry) => new(
-        BundlePath(Need(entry, "server_path").Value, Name(entry)), Name(entry), (uint?)entry.Attribute("crc") ?? 0, (uint)Need(entry, "version"));
+        BundlePath(Need(entry, "server_path").Value, Name(entry)), Name(entry), (uint?)entry.Attribute("crc") ?? 0,
+        (uint)Need(entry, "version"));
 
     // A script's version is signed: a negative one is fetched every time.
     static (string, AssetInfo) Script(XElement entry)

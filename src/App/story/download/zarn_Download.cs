@@ -33,7 +33,8 @@ public sealed class zarn_Download : StoryDownloader
         if (m_Error) yield break;
 
         // The record claims every language, so the outdated scripts of the others must not stay.
-        var outdated = manifest.Scripts.Where(script => script.Key != CurrentLanguage && !IsCurrent(m_Language, script.Key, script.Info));
+        var outdated =
+            manifest.Scripts.Where(script => script.Key != CurrentLanguage && !IsCurrent(m_Language, script.Key, script.Info));
         ForgetScripts(outdated.Select(script => (script.Key, Path.GetFileName(script.Info.m_local))));
         if (!m_Error) TouchDisk(() => SafeFile.Write(record, File.ReadAllBytes(CachePath(name))));
     }

@@ -33,9 +33,11 @@ public sealed class zarn_Download2 : StoryDownloader
         if (server.title is [var scenario, ..]) zarn_AssetsManager.Required.ScenarioTitle = scenario.name;
     }
 
-    static AssetInfo FileInfo(AssetFile file) => new(CombinePath(file.server_path, file.local_name), file.local_name, file.crc, file.version);
+    static AssetInfo FileInfo(AssetFile file) =>
+        new(CombinePath(file.server_path, file.local_name), file.local_name, file.crc, file.version);
 
-    static AssetInfo BundleInfo(AssetFile bundle) => FileInfo(bundle) with { m_server = BundlePath(bundle.server_path, bundle.local_name) };
+    static AssetInfo BundleInfo(AssetFile bundle) =>
+        FileInfo(bundle) with { m_server = BundlePath(bundle.server_path, bundle.local_name) };
 
     static AssetInfo ScriptInfo(AssetScript script) => new(
         CombinePath(script.server_path, script.local_name), CombinePath(script.lang, script.local_name), script.crc, script.version);
@@ -109,7 +111,8 @@ public sealed class zarn_Download2 : StoryDownloader
         for (int i = 0; i < m_ServerAssetSet.file.Count; i++)
         {
             var file = m_ServerAssetSet.file[i];
-            if (!IsCurrent(m_Assets, file.local_name, FileInfo(file))) yield return Run(Fetch(m_LocalAssetSet.file, i, file, FileInfo(file)));
+            if (!IsCurrent(m_Assets, file.local_name, FileInfo(file)))
+                yield return Run(Fetch(m_LocalAssetSet.file, i, file, FileInfo(file)));
             FinishStep();
         }
     }
@@ -132,7 +135,8 @@ public sealed class zarn_Download2 : StoryDownloader
         if (i < 0) yield break;
 
         var script = m_ServerAssetSet.script[i];
-        if (!IsCurrent(m_Language, script.lang, ScriptInfo(script))) yield return Run(Fetch(m_LocalAssetSet.script, i, script, ScriptInfo(script)));
+        if (!IsCurrent(m_Language, script.lang, ScriptInfo(script)))
+            yield return Run(Fetch(m_LocalAssetSet.script, i, script, ScriptInfo(script)));
         FinishStep();
         zarn_AssetsManager.Required.ScriptVer = unchecked((int)script.version);
     }

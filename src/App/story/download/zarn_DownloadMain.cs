@@ -121,7 +121,9 @@ public sealed class zarn_DownloadMain : Component
     {
         var languages = JsonHelper.ListOrEmpty<titleStrings>(Loader(AssetID.Title)?.GetAssetBundle()?.FindText("title"));
         var texts = languages.ElementAtOrDefault((int)Player.GetLangID());
-        return position.Chapter == 0 ? texts?.title : texts?.title2.Fill(position.Chapter, Player.GetReadChapterMax(position.Title - 1));
+        return position.Chapter == 0
+            ? texts?.title
+            : texts?.title2.Fill(position.Chapter, Player.GetReadChapterMax(position.Title - 1));
     }
 
     void networkCheck()

@@ -20,9 +20,11 @@ public static class StoryShaders
 
     static Shader Build(string key)
     {
-        (string Word, string Switch)[] parts = [("VCT", "TEXTURED"), ("Sepia", "SEPIA"), ("Transition", "TRANSITION"), ("opaque", "OPAQUE")];
+        (string Word, string Switch)[] parts =
+            [("VCT", "TEXTURED"), ("Sepia", "SEPIA"), ("Transition", "TRANSITION"), ("opaque", "OPAQUE")];
         string switches = string.Concat(parts.Where(part => key.Contains(part.Word)).Select(part => $"#define {part.Switch}\n"));
-        return new Shader(Prefix + key, switches + VertexSource, switches + FragmentSource, key.Contains("opaque") ? Blending.Opaque : Blending.Alpha);
+        var blending = key.Contains("opaque") ? Blending.Opaque : Blending.Alpha;
+        return new Shader(Prefix + key, switches + VertexSource, switches + FragmentSource, blending);
     }
 
     static string Read(string name)

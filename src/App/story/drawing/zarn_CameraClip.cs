@@ -7,5 +7,6 @@ public sealed class zarn_CameraClip : Component
     readonly int m_Height = CameraControll.DesignHeight;
 
     protected override void OnCreate() =>
-        Node.Get<Camera>().Viewport = CameraControll.Letterbox((float)m_Width / m_Height, (float)World.Screen.Width / World.Screen.Height);
+        Node.Get<Camera>().Viewport =
+            CameraControll.Letterbox((float)m_Width / m_Height, (float)World.Screen.Width / World.Screen.Height);
 }

@@ -9,7 +9,8 @@ namespace Quillmere.App;
 public sealed partial class zarn_GameMain : zarn_Singleton<zarn_GameMain>
 {
     static readonly AppCallbacks Callbacks = new(
-        InitFunc, PlaySeFunc, SettingFunc, SetFadeFunc, UseKeyFunc, UseRubyFunc, UseGoldFunc, PremiumSelect, BuyRuby, IsCollection, FinishStory);
+        InitFunc, PlaySeFunc, SettingFunc, SetFadeFunc, UseKeyFunc, UseRubyFunc, UseGoldFunc, PremiumSelect, BuyRuby,
+        IsCollection, FinishStory);
 
     // The host hands these over.
     internal Template<Dialog_AdvEnd> m_DialogAdvEnd = null!;
@@ -29,7 +30,8 @@ public sealed partial class zarn_GameMain : zarn_Singleton<zarn_GameMain>
 
     zarn_SettingButton SettingButton => m_Setting.Get<zarn_SettingButton>();
 
-    public static void PlaySeFunc(int number) => SoundManager.instance.SfxPlay(number is >= 0 and < (int)eSfx.DIALOG ? (eSfx)number : eSfx.DIALOG);
+    public static void PlaySeFunc(int number) =>
+        SoundManager.instance.SfxPlay(number is >= 0 and < (int)eSfx.DIALOG ? (eSfx)number : eSfx.DIALOG);
 
     public void StartScript(int language, string scriptFile, int route, int chapter, bool top)
     {
@@ -83,7 +85,8 @@ public sealed partial class zarn_GameMain : zarn_Singleton<zarn_GameMain>
         var button = textures[((int)TexType.SettingButton * (int)TexInfo.SettingMax)..];
         var plate = textures[((int)TexType.SettingBase * (int)TexInfo.SettingMax)..];
         SettingButton.Create(
-            button[(int)TexInfo.SettingTex], plate[(int)TexInfo.SettingTex], button[(int)TexInfo.SettingWidth], button[(int)TexInfo.SettingHeight]);
+            button[(int)TexInfo.SettingTex], plate[(int)TexInfo.SettingTex], button[(int)TexInfo.SettingWidth],
+            button[(int)TexInfo.SettingHeight]);
         m_Setting.Active = true;
     }
 

@@ -45,7 +45,8 @@ public sealed class zarn_DialogManager : zarn_Singleton<zarn_DialogManager>, IDi
 
     public void SetDialogAlign(int handle, int horizon, int vertical) => Window(handle)?.SetAlign(horizon, vertical);
 
-    public void SetDialogColor(int handle, float red, float green, float blue) => Window(handle)?.Text.Color = new Color(red, green, blue);
+    public void SetDialogColor(int handle, float red, float green, float blue) =>
+        Window(handle)?.Text.Color = new Color(red, green, blue);
 
     public void SetDialogText(int handle, string text, float speed, bool start) => Window(handle)?.SetText(text, speed, start);
 

@@ -24,7 +24,8 @@ public sealed class StoryDownloadTests : IDisposable
     [InlineData("1.x", null)]
     public void The_manifest_is_the_last_one_not_too_new_for_the_app(string app, string? manifest)
     {
-        AssetPath[] list = [new() { ver = "1.0.0", path = "a" }, new() { ver = "1.1.0", path = "b" }, new() { ver = "2.0.0", path = "c" }];
+        AssetPath[] list =
+            [new() { ver = "1.0.0", path = "a" }, new() { ver = "1.1.0", path = "b" }, new() { ver = "2.0.0", path = "c" }];
 
         Assert.Equal(manifest, AssetPath.Choose(list, app));
     }
@@ -113,7 +114,8 @@ public sealed class StoryDownloadTests : IDisposable
             """);
         network.Answer("Stories", $"version {version}");
 
-        var downloader = new Node("Downloader").Add<StoryDownloader>(form == XmlManifest ? new zarn_Download() : new zarn_Download2());
+        var downloader =
+            new Node("Downloader").Add<StoryDownloader>(form == XmlManifest ? new zarn_Download() : new zarn_Download2());
         downloader.Download(player.Server.BaseUrl + "Stories/", player.World.CacheFolder, form, "0009");
         player.WaitUntil(() => !downloader.Busy);
         downloader.Node.Destroy();

@@ -36,7 +36,8 @@ public class StoryPixelTests : StoryServices
     [InlineData(1, 47, 38, 24)]
     public void Sepia_turns_a_colour_to_its_tone(float amount, int red, int green, int blue)
     {
-        EngineFrame(() => Sprites.RenderSepiaSprite(Sprite(1), Quad("BasicSepiaVCT_offset_opaque", TwoRows(9, Blue, Blue)), [amount, 0.8f, 0.5f]));
+        EngineFrame(() => Sprites.RenderSepiaSprite(
+            Sprite(1), Quad("BasicSepiaVCT_offset_opaque", TwoRows(9, Blue, Blue)), [amount, 0.8f, 0.5f]));
 
         AssertNear((red, green, blue), Stage.Screenshot()[360, 640]);
     }
@@ -52,7 +53,8 @@ public class StoryPixelTests : StoryServices
         {
             Sprites.RenderSprite(Sprite(1), Quad(Plain, TwoRows(8, Blue, Blue)));
             Sprites.RenderTransitionSprite(
-                Sprite(2), Quad("BasicTransitionVC_offset_blend", colour: new Color(1, 0, 0)), TwoRows(9, Black, White), [wiped, 0.2f, reversed, 0]);
+                Sprite(2), Quad("BasicTransitionVC_offset_blend", colour: new Color(1, 0, 0)),
+                TwoRows(9, Black, White), [wiped, 0.2f, reversed, 0]);
         });
 
         AssertHalves(top: topStays ? (255, 0, 0) : (0, 0, 255), bottom: bottomStays ? (255, 0, 0) : (0, 0, 255));

@@ -34,7 +34,8 @@ public class StoryServiceTests : StoryServices
             Sprites.RenderSprite(Sprite(3), Quad(Plain));
         });
 
-        Assert.Equal([100, 0, 100 - 0.001f - 0.001f], new[] { 1, 2, 3 }.Select(handle => Stage.World.FindNode($"sprite{handle}")!.Position.Z));
+        Assert.Equal(
+            [100, 0, 100 - 0.001f - 0.001f], new[] { 1, 2, 3 }.Select(handle => Stage.World.FindNode($"sprite{handle}")!.Position.Z));
         Assert.Contains(new LogLine(LogLevel.Warning, "not found texture: 42"), Stage.World.Log.Lines);
     }
 

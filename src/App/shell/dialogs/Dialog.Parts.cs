@@ -6,7 +6,7 @@ public abstract partial class Dialog
     // A frame is wider than the gap between the view and its start; this much more keeps its edge out of sight.
     const float SideClearance = 60;
 
-    static readonly Vector2 HeadingOffset = new(0, -13.5f);
+    protected static readonly Vector2 HeadingOffset = new(0, -13.5f);
 
     readonly List<Node> owned = [];
     readonly List<(Node Node, Vector3 Offset)> followers = [];
@@ -92,6 +92,10 @@ public abstract partial class Dialog
     /// <summary>Adds the heading, lettered from the language's UI bundle.</summary>
     protected Node AddHeading(Template plate, string spriteName, int? order = null) =>
         m_label = Add(plate, HeadingOffset, order).WithUiSprite(spriteName);
+
+    /// <summary>Writes a heading that is no lettered picture, such as a title's name, where the heading plate lies.</summary>
+    protected Label AddHeadingText(string text, int? order = null) =>
+        AddText(new(0, 3.5f), new TextStyle(new(500, 40), new(-250, 0), TextAlignment.UpperLeft, 27, TextStyle.Ink), text, order);
 
     /// <summary>Adds the close button at the frame's lower right, or at <paramref name="offset"/>.</summary>
     /// <param name="faces">Its face and its pressed face; by default the round cross.</param>

@@ -1,0 +1,52 @@
+using System.Text.Json;
+
+namespace Quillmere.App;
+
+/// <summary>Reads the text assets of a loaded title bundle. Each gives null when it is missing or does not decode.</summary>
+public static class TitleBundle
+{
+    public static titleRead? ReadInfo(this AssetBundleManager title) => JsonHelper.RecordOrNull<titleRead>(title.Text("info"));
+
+    /// <summary>The cards in the list's own order, less any of a rarity that the app has no place for.</summary>
+    public static List<cardsInformation>? ReadCards(this AssetBundleManager title) =>
+        title.List<cardsInformation>("cinfo")?.FindAll(card => (eRarity)card.rare is > eRarity.ALL and < eRarity.MAX);
+
+    /// <summary>One entry for each language. One that the list lacks cannot be read, and borrows another's words.</summary>
+    public static List<titleStrings>? ReadStrings(this AssetBundleManager title)
+    {
+        if (title.List<titleStrings>("title") is not [var first, ..] languages) return null;
+
+        var spare = languages.ElementAtOrDefault((int)eLang.EN) ?? first;
+        while (languages.Count < LanguageTable.Count)
+        {
+            languages.Add(new titleStrings { title = spare.title, title2 = spare.title2, summary = spare.summary });
+        }
+
+        return languages;
+    }
+
+    public static string? ReadCredit(this AssetBundleManager title) => title.Text("credit");
+
+    /// <summary>Whether the bundle has arrived with all its texts, and is the title that its name says.</summary>
+    public static bool IsWhole(this AssetBundleManager title, string name) =>
+        titleRead.IdOf(name) > 0
+        && title.ReadInfo()?.m_title == name
+        && title.ReadCards() is not null
+        && title.ReadStrings() is not null
+        && title.ReadCredit() is not null;
+
+    static string? Text(this AssetBundleManager title, string asset) => title.GetAssetBundle()?.FindText(asset);
+
+    static List<T>? List<T>(this AssetBundleManager title, string asset)
+    {
+        try
+        {
+            return title.Text(asset) is { } text ? JsonHelper.ListFromJson<T>(text) : null;
+        }
+        catch (JsonException error)
+        {
+            LogController.Log(JsonHelper.DecodeError, error.Message);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,71 @@
+namespace Quillmere.App;
+
+/// <summary>Shows one notice. A sale or a jackpot has a picture and a button that leads there.</summary>
+public sealed class Dialog_notice : Dialog<eDlgNoticeTask>
+{
+    const int GoButton = 0, CloseButton = 1;
+    const float Height = 550, TextWidth = 580, FontSize = 25;
+
+    static readonly Vector2 PictureOffset = new(0, 15), GoOffset = new(0, -420);
+
+    // By eNotice: the picture, the go button's label, and the top and the height of the message.
+    static readonly string[] ann_imgs = ["UI_03_1_img_tuuchi2", "UI_03_1_img_tuuchi1", "", ""];
+    static readonly string[] ann_buttons = ["UI_03_1_button_shop", "UI_03_1_button_minigame", "", ""];
+    static readonly float[] ann_y = [-310, -230, -30, -30];
+    static readonly float[] ann_h = [160, 120, 320, 320];
+
+    static readonly Template[] m_bannerTemplates = [Tiles.BuiltIn("home/notice_ornament", SortingLayers.Dialog, 1)];
+
+    ChoiceButton? m_goButton;
+    Label m_message = null!;
+    eNotice m_notice;
+    bool m_result;
+
+    protected override int OutsideSelection => 0;
+
+    public void Init(eNotice not_id, string msg1)
+    {
+        Reset();
+        (m_notice, m_result) = (not_id, false);
+        int kind = (int)not_id;
+        var tiles = UiManager.buttonTiles;
+
+        BuildFrame(BesideView(), Height);
+        Add(m_bannerTemplates[0], PictureOffset).WithUiSprite(ann_imgs[kind]);
+        m_goButton = ann_buttons[kind] == ""
+            ? null
+            : AddChoice(tiles[ButtonTile.Choice], tiles[ButtonTile.ChoiceFlash], UiManager.buttonLabels[0], GoOffset);
+        m_goButton?.Label.WithUiSprite(ann_buttons[kind]);
+        AddCloseButton(faces: (tiles[ButtonTile.Single], tiles[ButtonTile.SinglePressed]));
+
+        var style = new TextStyle(new(TextWidth, ann_h[kind]), new(-TextWidth / 2, 0), TextAlignment.UpperLeft, FontSize, TextStyle.Ink);
+        m_message = AddText(new(0, ann_y[kind]), style, msg1);
+    }
+
+    public void ChangeFont(int lang_id) => m_message.UseFontOf((eLang)lang_id);
+
+    /// <summary>Whether the go button closed the panel.</summary>
+    public bool IsOK() => m_result;
+
+    public eNotice GetNotice() => m_notice;
+
+    protected override int? SelectAmong(List<HitBox> hits)
+    {
+        m_result = hits.Include(m_goButton?.Face);
+        if (m_result) m_goButton!.Overlay.Flash();
+        else if (hits.Include(m_donebtn)) PressCloseButton();
+        else return null;
+
+        PlaySfx(eSfx.OK);
+        m_task = eDlgNoticeTask.CONFIRM;
+        return m_result ? GoButton : CloseButton;
+    }
+
+    protected override bool PausesAfter(int selection) => m_task == eDlgNoticeTask.CONFIRM;
+
+    protected override void OnClosing()
+    {
+        m_task = eDlgNoticeTask.CLOSE;
+        base.OnClosing();
+    }
+}

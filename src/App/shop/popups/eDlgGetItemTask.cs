@@ -1,0 +1,3 @@
+namespace Quillmere.App;
+
+public enum eDlgGetItemTask { INIT, START, CLOSE, MAX }

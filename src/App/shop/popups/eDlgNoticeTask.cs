@@ -1,0 +1,3 @@
+namespace Quillmere.App;
+
+public enum eDlgNoticeTask { INIT, SELECT, CONFIRM, CLOSE, MAX }

@@ -1,0 +1,3 @@
+namespace Quillmere.App;
+
+public enum eGetItemType { CARD, KEY, RUBY, MAX }

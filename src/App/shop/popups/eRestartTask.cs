@@ -1,0 +1,3 @@
+namespace Quillmere.App;
+
+public enum eRestartTask { INIT, SELECT, CLOSE, MAX }

@@ -9,4 +9,10 @@ public sealed record AppSettings(string ServerUrl)
     public string Version { get; init; } = typeof(AppSettings).Assembly.GetName().Version!.ToString(3);
 
     public string Identifier { get; init; } = "app.quillmere";
+
+    /// <summary>Where the app can be reviewed. Unset, the server's page about the app takes its place.</summary>
+    public string? StorePage { get; init; }
+
+    /// <summary>The app's page on each social network; the server's page about the app stands in for those left out.</summary>
+    public IReadOnlyDictionary<eCommu, string> SocialPages { get; init; } = new Dictionary<eCommu, string>();
 }

@@ -15,6 +15,10 @@ public static class Tiles
     public static Template[] Digits(string prefix, string layer, int order = 0) =>
         [.. Enumerable.Range(0, 10).Select(digit => BuiltIn($"{prefix}{digit}", layer, order))];
 
+    /// <summary>A built-in picture that is lettered in each language, indexed by <see cref="eLang"/>.</summary>
+    public static Template[] PerLanguage(string path, string layer, int order = 0) =>
+        [.. LanguageTable.Codes.Select(code => BuiltIn($"{path}_{code}", layer, order))];
+
     /// <summary>This template with a collider that covers whichever sprite it shows, and a margin around it.</summary>
     public static Template Touchable(this Template tile, float margin = 0) =>
         tile.With(node => node.Add(new HitBox { Margin = new Vector2(margin) }));

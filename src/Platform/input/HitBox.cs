@@ -24,6 +24,10 @@ public static class HitListExtensions
     /// <summary>Whether one of the hit boxes is that node's own.</summary>
     public static bool Include(this List<HitBox> hits, Node? node) => hits.Exists(hit => hit.Node == node);
 
+    /// <summary>The index of the topmost of these nodes that was hit, if any was.</summary>
+    public static int? IndexAmong(this List<HitBox> hits, Node[] nodes) =>
+        hits.Find(hit => nodes.Contains(hit.Node)) is { } first ? Array.IndexOf(nodes, first.Node) : null;
+
     /// <summary>Whether one of the hit boxes is on that node or below it.</summary>
     public static bool IncludeAnyWithin(this List<HitBox> hits, Node? node) => hits.Exists(hit => hit.Node.IsWithin(node));
 }

@@ -83,6 +83,9 @@ public abstract partial class Dialog : Component
 
     protected virtual void PlaySfx(eSfx effect) => SoundManager.instance.SfxPlay(effect);
 
+    /// <summary>A dialog that this one opens and keeps on its own node.</summary>
+    protected T Companion<T>() where T : Dialog, new() => Node.Find<T>() ?? Node.Add<T>();
+
     protected override void OnStep()
     {
         if (!m_start || m_awake) return;

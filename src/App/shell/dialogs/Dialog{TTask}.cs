@@ -40,7 +40,7 @@ public abstract class Dialog<TTask> : Dialog where TTask : struct, Enum
 
     protected override IEnumerator<Wait> Converse()
     {
-        m_task = Unsafe.BitCast<int, TTask>(1);
+        ResumeSelection();
         while (IsSelecting)
         {
             if (PausesAfter(SelectButton())) yield return Wait.Seconds(PressPause);
@@ -77,6 +77,8 @@ public abstract class Dialog<TTask> : Dialog where TTask : struct, Enum
 
     /// <summary>The routine for the current task, which must end by setting another; null to slide out.</summary>
     protected virtual IEnumerator<Wait>? ExtraTask() => null;
+
+    protected void ResumeSelection() => m_task = Unsafe.BitCast<int, TTask>(1);
 
     protected void Close(eSfx sound)
     {

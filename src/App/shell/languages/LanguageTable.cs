@@ -5,6 +5,9 @@ public static class LanguageTable
 {
     public const int Count = 9;
 
+    /// <summary>What ends the names of a picture's nine letterings.</summary>
+    public static IReadOnlyList<string> Codes { get; } = ["ja", "en", "es", "de", "it", "fr", "ru", "zh", "ko"];
+
     /// <summary>The built-in text of a folder in the player's language.</summary>
     public static string Text(string folder) => World.Current.BuiltIn.TextFolder(folder).For(ParamManager.instance.GetLangID());
 

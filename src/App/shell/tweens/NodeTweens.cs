@@ -54,6 +54,14 @@ public static class NodeTweens
         scale.SetAnimation(eScale.Y, BackToOne, towards, PressTime, 0, EASING_SPLINE, CALC_IN);
     }
 
+    /// <summary>As <see cref="Squash"/>, in width as well as in height.</summary>
+    public static void Squeeze(this Node button, float towards = 0.8f)
+    {
+        button.ScaleTween().SetScale(1, 1, 1);
+        button.Squash(towards);
+        button.Get<SpriteScale>().SetAnimation(eScale.X, BackToOne, towards, PressTime, 0, EASING_SPLINE, CALC_IN);
+    }
+
     static TTween Bound<TTween, TChannel>(Node node) where TTween : ChannelTween<TChannel>, new() where TChannel : struct, Enum
     {
         var tween = node.Find<TTween>() ?? node.Add<TTween>();

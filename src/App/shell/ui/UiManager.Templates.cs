@@ -65,6 +65,27 @@ public sealed partial class UiManager
 
     public static readonly Template[] buttonLabels = [.. Enumerable.Repeat(Tiles.Blank("ButtonLabel", SortingLayers.Dialog, 2), 2)];
 
+    /// <summary>The button of each <see cref="eLang"/>, chosen and not.</summary>
+    public static readonly Template[] langTiles_on = LanguageButtons("menu/language_on"), langTiles_off = LanguageButtons("menu/language_off");
+
+    /// <summary>A social network's button.</summary>
+    public static readonly Template[] snsTiles = [DialogPart("NetworkButton").Touchable()];
+
+    /// <summary>The button of each <see cref="eSupport"/>, then the support ID's frame with its copy sign.</summary>
+    public static readonly Template[] supportTiles =
+    [
+        .. Enumerable.Repeat(DialogPart("SupportButton").Touchable(), (int)eSupport.MAX),
+        DialogPart("SupportId").Touchable()
+            .With(frame => Tiles.Blank("CopySign", SortingLayers.Dialog, 2).Clone(frame.Position.Offset(238, 0), frame)),
+    ];
+
+    /// <summary>The captions of the login ID and the password, then the copy and the restore button.</summary>
+    public static readonly Template[] mcTiles =
+    [
+        .. Enumerable.Repeat(Tiles.Blank("AccountCaption", SortingLayers.Dialog, 2), 2),
+        .. Enumerable.Repeat(DialogPart("AccountButton").Touchable(), 2),
+    ];
+
     public static readonly Template<Canvas>[] canvasPrefab = [Tiles.Canvas(SortingLayers.Dialog, 2)];
 
     public static Template<Canvas>[] canvasTemplates => canvasPrefab;
@@ -75,6 +96,8 @@ public sealed partial class UiManager
     static Template Unused => new("Unused", _ => { });
 
     static Template DialogPart(string name) => Tiles.Blank(name, SortingLayers.Dialog, 1);
+
+    static Template[] LanguageButtons(string path) => [.. Tiles.PerLanguage(path, SortingLayers.Dialog, 1).Select(tile => tile.Touchable())];
 
     static Template DialogButton(string path) => Tiles.BuiltIn(path, SortingLayers.Dialog, 1).Touchable();
 }

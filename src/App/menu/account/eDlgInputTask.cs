@@ -1,0 +1,3 @@
+namespace Quillmere.App;
+
+public enum eDlgInputTask { INIT, ENTER, CLOSE, MAX }

@@ -1,0 +1,3 @@
+namespace Quillmere.App;
+
+public enum eDlgMCTask { INIT, SELECT, COPY, CONFIRM, CLOSE, MAX }

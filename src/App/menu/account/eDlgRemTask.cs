@@ -1,0 +1,3 @@
+namespace Quillmere.App;
+
+public enum eDlgRemTask { INIT, SELECT, COPY, CONFIRM, CLOSE, MAX }

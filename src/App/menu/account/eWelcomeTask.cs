@@ -1,0 +1,3 @@
+namespace Quillmere.App;
+
+public enum eWelcomeTask { INIT, WAIT, CLOSE, MAX }

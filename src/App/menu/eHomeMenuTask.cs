@@ -1,0 +1,3 @@
+namespace Quillmere.App;
+
+public enum eHomeMenuTask { INIT, SELECT, CLOSE, MAX }

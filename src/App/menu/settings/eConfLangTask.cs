@@ -1,0 +1,3 @@
+namespace Quillmere.App;
+
+public enum eConfLangTask { INIT, SELECT, CLOSE, MAX }

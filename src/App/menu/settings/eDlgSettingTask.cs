@@ -1,0 +1,3 @@
+namespace Quillmere.App;
+
+public enum eDlgSettingTask { INIT, SELECT, CONFIRM, HELP, CLOSE, MAX }

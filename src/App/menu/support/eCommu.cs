@@ -1,0 +1,4 @@
+namespace Quillmere.App;
+
+/// <summary>The social networks; MAX for none.</summary>
+public enum eCommu { FACEBOOK, INSTAGRAM, TWITTER, YOUTUBE, MAX }

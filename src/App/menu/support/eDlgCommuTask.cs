@@ -1,0 +1,3 @@
+namespace Quillmere.App;
+
+public enum eDlgCommuTask { INIT, SELECT, CONFIRM, CLOSE, MAX }

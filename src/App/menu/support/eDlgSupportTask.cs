@@ -1,0 +1,3 @@
+namespace Quillmere.App;
+
+public enum eDlgSupportTask { INIT, SELECT, CONFIRM, CLOSE, MAX }

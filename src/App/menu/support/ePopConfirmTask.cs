@@ -1,0 +1,3 @@
+namespace Quillmere.App;
+
+public enum ePopConfirmTask { INIT, SELECT, CLOSE, MAX }

@@ -1,0 +1,3 @@
+namespace Quillmere.App;
+
+public enum eTextViewTask { INIT, WAIT, CLOSE, MAX }

@@ -1,5 +1,6 @@
 global using Quillmere.App.Easing;
 global using Quillmere.App.GameUI;
+global using Quillmere.App.Puzzle;
 global using Quillmere.App.SpriteAnimation;
 global using Quillmere.App.zarn_plugin;
 global using Quillmere.Platform;

@@ -47,6 +47,20 @@ public static class Tiles
         return node;
     }
 
+    /// <summary>The node with the named sprite of the mini-game's language bundle.</summary>
+    public static Node WithGameSprite(this Node node, string spriteName)
+    {
+        MGAssetManager.instance.ChangeSprite(node, spriteName);
+        return node;
+    }
+
+    /// <summary>The node with the named sprite of the mini-game's common bundle.</summary>
+    public static Node WithGameCommonSprite(this Node node, string spriteName)
+    {
+        MGAssetManager.instance.ChangeCommonSprite(node, spriteName);
+        return node;
+    }
+
     static Label AddLabel(Node parent) =>
         new Node("Text", parent).Add(new Label { Pivot = new Vector2(0, 1), Font = Fonts.Of(eLang.EN) });
 }

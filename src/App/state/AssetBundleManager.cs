@@ -1,7 +1,7 @@
 namespace Quillmere.App;
 
 /// <summary>Loads one bundle from the cache or the asset server, serves its sprites, and unloads it.</summary>
-public sealed class AssetBundleManager : Component
+public class AssetBundleManager : Component
 {
     public static readonly Template<AssetBundleManager> Template = Platform.Template.Of<AssetBundleManager>();
 
@@ -25,7 +25,7 @@ public sealed class AssetBundleManager : Component
 
     /// <summary>Loads the catalogue's version of a bundle. While another one is held, nothing changes.</summary>
     /// <param name="delElse">Whether the bundle's other versions then leave the cache.</param>
-    public IEnumerator<Wait> LoadAsset(string name, bool delElse) =>
+    public virtual IEnumerator<Wait> LoadAsset(string name, bool delElse) =>
         Load(name, ParamManager.instance.GetAssetBundleHash(name), ParamManager.instance.GetAssetBundleCRC(name), delElse);
 
     public IEnumerator<Wait> LoadAsset(string asset, string variant, string hash, uint crc, bool delElse)
@@ -49,8 +49,10 @@ public sealed class AssetBundleManager : Component
 
     public Sprite? GetSprite(string assetName) => assetName == "" ? null : m_ab?.FindSprite(assetName);
 
-    /// <summary>Always null: templates are recipes in code, so no bundle holds one.</summary>
-    public Template? GetTemplate(string assetName) => null;
+    /// <summary>A template that shows the sprite of that name; null when there is none.</summary>
+    public Template? GetTemplate(string assetName) => GetSprite(assetName) is { } sprite
+        ? new Template(assetName, node => node.Add(new SpriteView { Sprite = sprite }))
+        : null;
 
     /// <summary>Shows the named sprite on the target; a missing one leaves it as it was.</summary>
     public void ChangeSprite(Node target, string spriteName)
@@ -78,7 +80,7 @@ public sealed class AssetBundleManager : Component
         else LogController.Log($"Sprite[{spriteName}]{place} not found in {m_assetName}.{m_variantName}");
     }
 
-    IEnumerator<Wait> Load(string name, string hash, uint crc, bool delElse)
+    protected IEnumerator<Wait> Load(string name, string hash, uint crc, bool delElse)
     {
         if (m_ab is null)
         {

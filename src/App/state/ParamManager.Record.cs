@@ -61,7 +61,8 @@ public sealed partial class ParamManager
 
     public void SetLife(int life) => m_param.m_life = life;
 
-    public void SetLifeBaseTime(DateTime time) => m_param.m_baseTime = AsLocal(time);
+    /// <param name="time">A local time, or a UTC one for an hour that the local clock shows twice.</param>
+    public void SetLifeBaseTime(DateTime time) => m_param.m_baseTime = time.Kind == DateTimeKind.Utc ? time : AsLocal(time);
 
     public void SetDifficulty(eDifficulty difficulty) => m_param.m_difficulty = difficulty;
 

@@ -6,13 +6,17 @@ public sealed class App1stLoader : SceneLoader
     public Template uiManager = Template.Of<UiManager>();
     public Template soundManager = SoundManager.Template;
     public Template paramManager = Template.Of<ParamManager>();
+    public Template paramManager2 = Template.Of<MGParamManager>();
     public Template assetManager = Template.Of<UIAssetManager>();
+    public Template assetManager2 = Template.Of<MGAssetManager>();
 
     protected override void CreateManagers()
     {
         if (Create<UiManager>(uiManager)) UiManager.instance.Setup();
         Create<UIAssetManager>(assetManager);
+        Create<MGAssetManager>(assetManager2);
         Create<SoundManager>(soundManager);
         Create<ParamManager>(paramManager);
+        Create<MGParamManager>(paramManager2);
     }
 }

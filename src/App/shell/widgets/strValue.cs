@@ -30,6 +30,15 @@ public class strValue
         m_keta = keta >= 0 ? keta : Math.Max(0, value).ToString(CultureInfo.InvariantCulture).Length;
         m_ketavalue.Clear();
         for (int rest = Math.Max(0, value); m_ketavalue.Count < m_keta; rest /= 10) m_ketavalue.Insert(0, rest % 10);
+        UpdateMat();
+    }
+
+    /// <summary>Replaces the plate under the icon, if there is an icon. A count of 0 has a plate of its own.</summary>
+    public virtual void UpdateMat()
+    {
+        if (!m_rPanel.IsAlive()) return;
+        MGUiManager.instance.DestroyMat(m_nowMat);
+        m_nowMat = MGUiManager.instance.CreateMat(m_value == 0 ? 1 : 0, m_rPanel.Position);
     }
 
     public int GetValue() => m_value;

@@ -1,0 +1,3 @@
+namespace Quillmere.App.Puzzle;
+
+public enum eGameStartTask { WAIT, SELECT, CANCEL, END }

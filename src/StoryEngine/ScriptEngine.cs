@@ -26,11 +26,10 @@ public sealed partial class ScriptEngine : IStoryEngine
     public void zarn_DebugLogReset() => host.Log = null;
 
     public void game_Create(
-        string assetPath, string scriptPath, string savePath, byte[] main, int mainSize, byte[] local, int localSize,
-        int systemSize, int width, int height, float aspect, float screenAspect, string? debugPath)
+        string assetPath, string scriptPath, string savePath, Memory<byte> main, int mainSize, Memory<byte> local,
+        int localSize, int systemSize, int width, int height, float aspect, float screenAspect, string? debugPath)
     {
-        setup = new EngineSetup(
-            assetPath, scriptPath, savePath, new(main, 0, mainSize), new(local, 0, localSize), screenAspect / aspect);
+        setup = new EngineSetup(assetPath, scriptPath, savePath, main[..mainSize], local[..localSize], screenAspect / aspect);
     }
 
     public void game_StartScript(

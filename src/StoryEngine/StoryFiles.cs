@@ -8,14 +8,16 @@ public static class StoryFiles
 
     public const string LinesHeading = "[lines]";
 
-    /// <summary>Picture pixels to a design pixel.</summary>
-    public const float PictureDensity = 1.5f;
+    const string InterfacePrefix = "interface_";
 
     public static string Background(string name) => $"background_{name}.jpg";
     public static string Character(string name, string expression) => $"character_{name}_{expression}.png";
     public static string Overlay(string name) => $"overlay_{name}.png";
     public static string Rule(string name) => $"rule_{name}.png";
-    public static string Interface(string name) => $"interface_{name}.png";
+    public static string Interface(string name) => $"{InterfacePrefix}{name}.png";
+
+    /// <summary>Picture pixels to a design pixel. A chapter holds all its scenery at once, so only fine lines get more.</summary>
+    public static float DensityOf(string file) => file.StartsWith(InterfacePrefix, StringComparison.Ordinal) ? 1.5f : 1;
 
     internal static bool IsFileProblem(Exception problem) => problem is IOException or UnauthorizedAccessException;
 }

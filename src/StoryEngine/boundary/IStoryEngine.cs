@@ -18,8 +18,8 @@ public interface IStoryEngine
 
     /// <summary>Pictures are decoded in <paramref name="main"/>; wipe rules wait in <paramref name="local"/>.</summary>
     void game_Create(
-        string assetPath, string scriptPath, string savePath, byte[] main, int mainSize, byte[] local, int localSize,
-        int systemSize, int width, int height, float aspect, float screenAspect, string? debugPath);
+        string assetPath, string scriptPath, string savePath, Memory<byte> main, int mainSize, Memory<byte> local,
+        int localSize, int systemSize, int width, int height, float aspect, float screenAspect, string? debugPath);
 
     /// <summary>
     /// Starts the section <paramref name="scriptFile"/>, at the saved line unless <paramref name="startAtTop"/>.

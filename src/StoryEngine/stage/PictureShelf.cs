@@ -11,7 +11,7 @@ sealed class PictureShelf(Host host, EngineSetup setup)
 
     readonly Dictionary<string, Picture> pictures = [];
     readonly Dictionary<string, Pixels> rules = [];
-    ArraySegment<byte> roomForRules = setup.Local;
+    Memory<byte> roomForRules = setup.Local;
     (int Handle, int Width, int Height) ruleTexture;
 
     public enum Use
@@ -45,7 +45,7 @@ sealed class PictureShelf(Host host, EngineSetup setup)
         foreach (var (file, use, line) in wanted)
         {
             if (pictures.ContainsKey(file)) continue;
-            pictures[file] = Upload(Decode(file, setup.Main, line), use);
+            pictures[file] = Upload(Decode(file, setup.Main, line), use, StoryFiles.DensityOf(file));
             yield return file;
         }
 
@@ -53,7 +53,7 @@ sealed class PictureShelf(Host host, EngineSetup setup)
         {
             if (scene.Wipe is not { Rule: var rule } || rules.ContainsKey(rule)) continue;
             rules[rule] = Decode(StoryFiles.Rule(rule), roomForRules, scene.Line);
-            roomForRules = roomForRules[rules[rule].Bytes.Count..];
+            roomForRules = roomForRules[rules[rule].Bytes.Length..];
             yield return rule;
         }
     }
@@ -64,7 +64,7 @@ sealed class PictureShelf(Host host, EngineSetup setup)
         var rule = rules[name];
         if (ruleTexture.Width == rule.Width && ruleTexture.Height == rule.Height)
         {
-            host.Textures.TransferTexture(ruleTexture.Handle, rule.Bytes);
+            host.Textures.TransferTexture(ruleTexture.Handle, rule.Bytes.Span);
         }
         else
         {
@@ -85,10 +85,10 @@ sealed class PictureShelf(Host host, EngineSetup setup)
         if (ruleTexture.Handle != 0) host.Textures.RemoveTexture(ruleTexture.Handle);
     }
 
-    Pixels Decode(string file, ArraySegment<byte> buffer, int line) =>
+    Pixels Decode(string file, Memory<byte> buffer, int line) =>
         Pixels.Decode(Path.Combine(setup.AssetPath, file), buffer) ?? throw new ScriptException(line, $"{file} cannot be loaded");
 
-    Picture Upload(Pixels pixels, Use use)
+    Picture Upload(Pixels pixels, Use use, float density)
     {
         if (use == Use.Image) pixels.TurnUpsideDown();
 
@@ -96,14 +96,14 @@ sealed class PictureShelf(Host host, EngineSetup setup)
         var texture = CreateTexture(pixels.Crop(part));
         if (use == Use.Tile) host.Textures.SetWrapMode(texture, BothAxes, Repeat);
 
-        var covered = new Vector4(part.X, part.Y, part.Width, part.Height) / StoryFiles.PictureDensity;
-        return new Picture(texture, new Vector2(pixels.Width, pixels.Height) / StoryFiles.PictureDensity, new Box(covered));
+        var covered = new Vector4(part.X, part.Y, part.Width, part.Height) / density;
+        return new Picture(texture, new Vector2(pixels.Width, pixels.Height) / density, new Box(covered));
     }
 
     int CreateTexture(Pixels pixels)
     {
         var handle = host.NewHandle();
-        host.Textures.CreateTexture(handle, pixels.Width, pixels.Height, pixels.Bytes);
+        host.Textures.CreateTexture(handle, pixels.Width, pixels.Height, pixels.Bytes.Span);
         host.Textures.SetFilterMode(handle, Bilinear);
         return handle;
     }

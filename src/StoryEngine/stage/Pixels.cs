@@ -6,30 +6,23 @@ using SkiaSharp;
 namespace Quillmere.StoryEngine;
 
 /// <summary>A decoded picture in one of the engine's buffers, in the form that the app's textures take.</summary>
-readonly record struct Pixels(ArraySegment<byte> Bytes, int Width, int Height)
+readonly record struct Pixels(Memory<byte> Bytes, int Width, int Height)
 {
     const int BytesPerPixel = 4;
 
-    Span<uint> All => MemoryMarshal.Cast<byte, uint>(Bytes.AsSpan());
+    Span<uint> All => MemoryMarshal.Cast<byte, uint>(Bytes.Span);
 
     /// <summary>Null if the file is missing, is no picture, is cut short or does not fit the buffer.</summary>
-    public static Pixels? Decode(string path, ArraySegment<byte> buffer)
+    public static unsafe Pixels? Decode(string path, Memory<byte> buffer)
     {
         using var codec = File.Exists(path) ? SKCodec.Create(path) : null;
         if (codec is null) return null;
 
         var format = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
-        if (format.BytesSize64 > buffer.Count) return null;
+        if (format.BytesSize64 > buffer.Length) return null;
 
-        var pin = GCHandle.Alloc(buffer.Array, GCHandleType.Pinned);
-        try
-        {
-            if (codec.GetPixels(format, pin.AddrOfPinnedObject() + buffer.Offset) != SKCodecResult.Success) return null;
-        }
-        finally
-        {
-            pin.Free();
-        }
+        using var pinned = buffer.Pin();
+        if (codec.GetPixels(format, (nint)pinned.Pointer) != SKCodecResult.Success) return null;
 
         var pixels = new Pixels(buffer[..format.BytesSize], format.Width, format.Height);
         BinaryPrimitives.ReverseEndianness(pixels.All, pixels.All);

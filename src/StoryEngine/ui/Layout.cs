@@ -21,14 +21,14 @@ public static class Layout
     internal static Vector2 MessageAt => new(360, 1075);
     internal static Vector2 SpeakerAt => new(192, 930);
     internal static Vector2 MarkerAt => new(360, 1210);
-    internal static Vector2 TitleCardAt => new(360, 560);
+    internal static Vector2 TitleCardAt => new(360, 980);
     internal static Vector2 BalanceAt => new(560, 60);
 
     /// <summary>The app draws its settings button here.</summary>
     internal static Box SettingsButton => new(614, 1161, 80, 80);
 
     /// <summary>A menu rests on the text window and grows upwards, so that a short one leaves the faces free.</summary>
-    internal static Box OptionBox(int index, int count) => new(50, 876 - (count - index) * 112, 620, 98);
+    internal static Box OptionBox(int index, int count) => new(50, 900 - (count - index) * 108, 620, 98);
 
     internal static float CentreOf(Place place) => place switch
     {

@@ -53,7 +53,7 @@ internal sealed class StoryPictures(BuildContext context, StorySource story)
         var form = opaque ? PictureForm.Whole : PictureForm.WholePng;
         var sprite = context.Pictures.Render(story.Existing(picture.Source, picture.Line), form: form, adjust: svg =>
         {
-            svg.SetAttributeValue("data-scale", StoryFiles.PictureDensity);
+            svg.SetAttributeValue("data-scale", StoryFiles.DensityOf(picture.Name));
             if (picture.Expression is not null) KeepExpression(svg, picture.Expression, picture.Line);
         });
         return !opaque || (sprite.Extension == ".jpg" && sprite is { Width: Layout.Width, Height: Layout.Height })

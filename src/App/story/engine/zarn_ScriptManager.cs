@@ -6,12 +6,14 @@ public sealed class zarn_ScriptManager : zarn_Singleton<zarn_ScriptManager>
     readonly int m_Width = CameraControll.DesignWidth;
     readonly int m_Height = CameraControll.DesignHeight;
     readonly Template<Dialog_AdvEnd> m_DlgAdvEnd = Template.Of<Dialog_AdvEnd>();
+    readonly Template<Dialog_settings> m_DlgSetting = Template.Of<Dialog_settings>();
     readonly Template<Popup_waiting> m_DlgWaiting = Popup_waiting.Template;
     readonly Template m_DlgNameEntry = NameEntryPanel.Template;
     readonly Template m_Darken = UiManager.DarkeningTile;
     zarn_System m_System = null!;
     Routine m_Routine;
     zarn_GameMain m_GameMain = null!;
+    Dialog_settings? m_CloneSetting;
     string m_Title = "", m_Language = "";
     string m_AssetPath = "", m_DataPath = "", m_SavePath = "", m_ScriptPath = "";
 
@@ -40,7 +42,12 @@ public sealed class zarn_ScriptManager : zarn_Singleton<zarn_ScriptManager>
     {
         if (m_Routine != Routine.Main) return false;
 
-        return false;
+        m_System.DisableTouch();
+        m_CloneSetting = m_DlgSetting.Clone();
+        m_CloneSetting.Init();
+        m_Routine = Routine.Setting;
+        Run(m_CloneSetting.ShowStart());
+        return true;
     }
 
     protected override void OnCreate()
@@ -82,6 +89,7 @@ public sealed class zarn_ScriptManager : zarn_Singleton<zarn_ScriptManager>
     {
         if (m_Routine == Routine.Init) m_Routine = Routine.Main;
         else if (m_Routine == Routine.Main) PlayFrame();
+        else if (m_CloneSetting is { } dialog && dialog.IsDone()) LeaveSettings(dialog);
     }
 
     protected override void OnPause(bool paused)
@@ -119,6 +127,21 @@ public sealed class zarn_ScriptManager : zarn_Singleton<zarn_ScriptManager>
 
         Run(UiManager.instance.AllFadeOut(0));
         World.LoadScene(Scenes.Home);
+    }
+
+    void LeaveSettings(Dialog_settings dialog)
+    {
+        if (dialog.IsChanged())
+        {
+            m_GameMain.SoundSetting();
+            Run(ParamManager.instance.syncNotify());
+        }
+
+        dialog.Node.Destroy();
+        m_CloneSetting = null;
+        m_GameMain.SettingEnabled();
+        m_System.EnableTouch();
+        m_Routine = Routine.Main;
     }
 
     void StoreResumePoint() => World.StoryEngine().game_ResumeScript(null);

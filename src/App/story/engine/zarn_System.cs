@@ -52,7 +52,8 @@ public sealed class zarn_System : zarn_Singleton<zarn_System>
         zarn_CaptureManager.Required.Clear();
         m_DebugLog?.DestroyDebug();
         World.StoryEngine().game_Destory();
-        (m_MainMemory, m_LocalMemory) = (null, null);
+        m_MainMemory?.Free();
+        m_LocalMemory?.Free();
         World.Device.KeepsAwake = false;
     }
 

@@ -3,8 +3,8 @@ namespace Quillmere.App;
 /// <summary>Decoration that several of the menu's dialogs share.</summary>
 static class MenuTiles
 {
-    /// <summary>Reeds and water along the foot of a frame that has no close button.</summary>
-    public static readonly Template Shore = Tiles.BuiltIn("menu/shore", SortingLayers.Dialog, 1);
+    /// <summary>A boat on the water at the foot of a frame that has no close button.</summary>
+    public static readonly Template Boat = Tiles.BuiltIn("menu/boat", SortingLayers.Dialog, 1);
 
-    public static Vector2 ShoreOffset(float frameHeight) => new(0, 56 - frameHeight);
+    public static Vector2 BoatOffset(float frameHeight) => new(0, 56 - frameHeight);
 }

@@ -18,7 +18,7 @@ public sealed class Dialog_modelchange : AccountDialog<eDlgMCTask>
         m_selected = eMC.MAX;
         BuildFrame(BesideView(), Height);
         AddHeading(UiManager.dialogTitles[0], "UI_02_5_midasi_modelchange");
-        Add(MenuTiles.Shore, MenuTiles.ShoreOffset(Height));
+        Add(MenuTiles.Boat, MenuTiles.BoatOffset(Height));
         AddAccount(AccountOffset);
         AddButtons(CopyY, RestoreY);
     }

@@ -19,7 +19,7 @@ public sealed class Dialog_commu : Dialog<eDlgCommuTask>
         m_selected = eCommu.MAX;
         BuildFrame(BesideView(), Height);
         AddHeading(UiManager.dialogTitles[1], "UI_02_2_midasi_community");
-        Add(MenuTiles.Shore, MenuTiles.ShoreOffset(Height));
+        Add(MenuTiles.Boat, MenuTiles.BoatOffset(Height));
         m_buttons = [.. sns_name.Select((name, k) =>
             Add(UiManager.snsTiles[0], FirstButton + ButtonPitch * new Vector2(k % 2, k / 2)).WithCommonSprite(name))];
     }

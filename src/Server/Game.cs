@@ -17,6 +17,7 @@ sealed class Game : IDisposable
             new ExchangeEndpoints(),
             new PreferenceEndpoints(),
             new AdLogEndpoints(),
+            new SupportPages(),
         ];
         foreach (var group in groups) group.Map(Routes);
 

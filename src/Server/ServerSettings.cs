@@ -27,6 +27,9 @@ public sealed class ServerSettings
     /// <summary>Bit n allows the interface language n; all nine by default.</summary>
     public int LanguageBits { get; set; } = 0b1_1111_1111;
 
+    /// <summary>Shown on the contact page.</summary>
+    public string? ContactEmail { get; set; }
+
     /// <summary>Reads the settings file of a data folder; without one, the defaults hold.</summary>
     public static ServerSettings Load(string dataFolder)
     {

@@ -1,0 +1,34 @@
+using Quillmere.App.Puzzle;
+
+namespace Quillmere.Bench;
+
+/// <summary>The bot's games on one level: how many moves each took, fewest first, with <see cref="Never"/> for a game not won.</summary>
+internal sealed record LevelTrial(int Id, int Limit, int[] Moves)
+{
+    public const int Never = 99;
+
+    public eDifficulty Difficulty => (eDifficulty)(Id / 10000 - 1);
+
+    /// <summary>The share of its games that the bot is meant to win.</summary>
+    public double Aim => Difficulty switch
+    {
+        eDifficulty.EASY => 0.85,
+        eDifficulty.MEDIUM => 0.60,
+        _ => 0.35,
+    };
+
+    public int Wins => Moves.Count(moves => moves <= Limit);
+
+    /// <param name="mostMoves">Where to give a game up; null for the level's own limit.</param>
+    public static LevelTrial Play(int id, int games, int seed, int? mostMoves = null)
+    {
+        using var table = new PuzzleTable(seed);
+        table.Player.State.SetPlaySfx(false);
+        table.Level.Init(id);
+        int limit = table.Level.m_limit;
+        var bot = new Bot(table, new Random(seed));
+        var trial = new LevelTrial(id, limit, [.. Enumerable.Range(0, games).Select(_ => bot.Play(id, mostMoves ?? limit) ?? Never).Order()]);
+        Console.WriteLine($"{id}  moves taken: {string.Join(' ', trial.Moves.Select(moves => moves == Never ? "-" : $"{moves}"))}");
+        return trial;
+    }
+}

@@ -87,8 +87,7 @@ public sealed partial class BoardManager
         Node? shard = null;
         for (int i = 0; i < shards.Count; i++)
         {
-            shard = CloneEffect(shards.FirstTile + i, origin);
-            MGAssetManager.instance.ChangeCommonSprite(shard, shards.SpriteName(i));
+            shard = CloneEffect(shards.FirstTile + i, origin).WithGameCommonSprite(shards.SpriteName(i));
             shards.Flight.Start(shard, hold + animationTime);
             shard.ColorTween().VanishDeath();
             shard.ColorTween().SetAnimation(eColor.A, 0, 0, animationTime, hold, EASING_LINEAR, CALC_IN);

@@ -166,11 +166,11 @@ public sealed class SpecialTests : BoardTest
     [Fact]
     public void The_board_stays_frozen_until_the_last_collector_ends()
     {
-        Deal("p.p.1/./121212121");
+        Deal("p.p/./121212121");
 
         Table.Hit(0, 0);
         Player.Step(20);
-        Table.Hit(2, 0);
+        Board.Run(Board.Erase(2, 0, pair_item: ITEM_TYPE_2, popGimmick: true, bOne: false));
         Player.WaitUntil(() => Board.GetItem(0, 0) == ITEM_BLANK);
 
         Assert.Equal((ITEM_VANISH, true), (Board.GetItem(2, 0), Board.IsFreeze()));

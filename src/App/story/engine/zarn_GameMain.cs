@@ -30,7 +30,8 @@ public sealed partial class zarn_GameMain : zarn_Singleton<zarn_GameMain>
 
     zarn_SettingButton SettingButton => m_Setting.Get<zarn_SettingButton>();
 
-    public static void PlaySeFunc(int number) => SoundManager.instance.SfxPlay(number is >= 0 and < (int)eSfx.DIALOG ? (eSfx)number : eSfx.DIALOG);
+    public static void PlaySeFunc(int number) =>
+        MGSoundManager.instance.SfxPlay(number is >= 0 and < (int)eSfx.DIALOG ? (eSfx)number : eSfx.DIALOG);
 
     public void StartScript(int language, string scriptFile, int route, int chapter, bool top)
     {

@@ -10,6 +10,8 @@ public sealed class zarn_ScriptManager : zarn_Singleton<zarn_ScriptManager>
     readonly Template<Popup_waiting> m_DlgWaiting = Popup_waiting.Template;
     readonly Template m_DlgNameEntry = NameEntryPanel.Template;
     readonly Template m_Darken = UiManager.DarkeningTile;
+    readonly Template m_MGUIManager = Template.Of<MGUiManager>();
+    readonly Template m_MGSoundManager = MGSoundManager.Template;
     zarn_System m_System = null!;
     Routine m_Routine;
     zarn_GameMain m_GameMain = null!;
@@ -56,6 +58,10 @@ public sealed class zarn_ScriptManager : zarn_Singleton<zarn_ScriptManager>
         m_System = Node.Add<zarn_System>();
         m_GameMain = Node.Add<zarn_GameMain>();
         (m_GameMain.m_DialogAdvEnd, m_GameMain.m_DlgWaiting, m_GameMain.m_Darken) = (m_DlgAdvEnd, m_DlgWaiting, m_Darken);
+
+        // The ruby offer is built from the mini-game's tiles, and the engine's effects are the mini-game's sounds.
+        if (!MGUiManager.Exists) m_MGUIManager.Clone().Get<MGUiManager>().Setup(false);
+        if (!MGSoundManager.Exists) m_MGSoundManager.Clone();
 
         var canvas = World.FindNode(StoryScenes.BaseCanvas)!;
         m_DlgNameEntry.Clone(Vector3.Zero, canvas).Add<zarn_NameEntryManager>();
@@ -105,6 +111,8 @@ public sealed class zarn_ScriptManager : zarn_Singleton<zarn_ScriptManager>
     {
         m_System.DestroySystem();
         zarn_AssetsManager.Instance?.Node.Destroy();
+        if (MGUiManager.Exists) MGUiManager.instance.DestroyResidentialObjects();
+        if (MGSoundManager.Exists) MGSoundManager.instance.Node.Destroy();
     }
 
     void CreateSaveFolder()

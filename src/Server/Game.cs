@@ -16,6 +16,7 @@ sealed class Game : IDisposable
             new BalanceEndpoints(),
             new ExchangeEndpoints(),
             new PreferenceEndpoints(),
+            new HomeEndpoints(),
             new AdLogEndpoints(),
             new SupportPages(),
         ];

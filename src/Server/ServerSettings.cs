@@ -30,6 +30,12 @@ public sealed class ServerSettings
     /// <summary>Shown on the contact page.</summary>
     public string? ContactEmail { get; set; }
 
+    /// <summary>The titles that the home screen marks as new.</summary>
+    public IReadOnlyList<int> NewTitles { get; set; } = [1];
+
+    /// <summary>Whether the home screen invites the player to the puzzle once a day.</summary>
+    public bool DailyNotice { get; set; } = true;
+
     /// <summary>Reads the settings file of a data folder; without one, the defaults hold.</summary>
     public static ServerSettings Load(string dataFolder)
     {

@@ -38,7 +38,7 @@ public sealed partial class Player : Stage
     /// <summary>As <see cref="New"/>, but the start scene makes only the long-lived managers and then stays empty.</summary>
     public static Player WithoutScreens(PlayerOptions? options = null)
     {
-        var scenes = new Dictionary<string, Action>(Scenes.Recipes) { [Scenes.Start] = () => Scenes.Standard(new App1stLoader()) };
+        var scenes = new Dictionary<string, Action>(Scenes.Recipes) { [Scenes.Start] = () => Scenes.Standard(new App1stLoader { s01Manager = new("NoScreens", _ => { }) }) };
         return new(options ?? new(), QuillmereApp.Definition with { Scenes = scenes });
     }
 

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Quillmere.App;
 
 /// <summary>Reads the text assets of a loaded title bundle. Each gives null when it is missing or does not decode.</summary>
@@ -37,16 +35,6 @@ public static class TitleBundle
 
     static string? Text(this AssetBundleManager title, string asset) => title.GetAssetBundle()?.FindText(asset);
 
-    static List<T>? List<T>(this AssetBundleManager title, string asset)
-    {
-        try
-        {
-            return title.Text(asset) is { } text ? JsonHelper.ListFromJson<T>(text) : null;
-        }
-        catch (JsonException error)
-        {
-            LogController.Log(JsonHelper.DecodeError, error.Message);
-            return null;
-        }
-    }
+    static List<T>? List<T>(this AssetBundleManager title, string asset) =>
+        title.Text(asset) is { } text ? JsonHelper.ListOrNull<T>(text) : null;
 }

@@ -6,6 +6,7 @@ public sealed partial class ParamManager
     readonly List<titleRead> m_titleInfo = [];
     bool m_downloading = true;
     bool m_done;
+    bool catalogueFailed;
     string? m_crcinfo;
     string? m_crcTitles;
     string? m_crcLoading;
@@ -29,6 +30,9 @@ public sealed partial class ParamManager
     }
 
     public bool IsDownloadDone() => m_done && !m_webWait;
+
+    /// <summary>One of the lists did not arrive or did not decode. An empty list, "[]", is no failure.</summary>
+    public bool IsCatalogueFailed() => catalogueFailed;
 
     /// <summary>The number of titles.</summary>
     public int GetAssetBundleTitles() => m_titles;
@@ -59,7 +63,12 @@ public sealed partial class ParamManager
 
     public int GetReadChapterMax(int title) => GetReadFlag(title)?.m_max ?? 1;
 
-    static List<abcrc> ReadCatalogue(string? text) => JsonHelper.ListOrEmpty<abcrc>(text, "CRC decode error");
+    List<abcrc> ReadCatalogue(string? text)
+    {
+        var rows = string.IsNullOrEmpty(text) ? null : JsonHelper.ListOrNull<abcrc>(text, "CRC decode error");
+        catalogueFailed |= rows is null;
+        return rows ?? [];
+    }
 
     abcrc? FindBundle(string name) => m_crcList.Find(row => row.name == name);
 

@@ -19,6 +19,9 @@ public sealed class Dialog_notification : MessagePopup
         m_text = AddMessage(folder is null ? msg : LanguageTable.Text(folder));
     }
 
+    /// <summary>Hangs a picture from the top of the frame, for a message that leaves it room.</summary>
+    public void Decorate(Template picture) => Add(picture, Vector2.Zero, PopupOrder.Button);
+
     public void ChangeFont(int lang_id) => m_text.UseFontOf((eLang)lang_id);
 
     protected override int SelectButton() => m_closable ? base.SelectButton() : NoSelection;

@@ -9,6 +9,7 @@ public sealed class App1stLoader : SceneLoader
     public Template paramManager2 = Template.Of<MGParamManager>();
     public Template assetManager = Template.Of<UIAssetManager>();
     public Template assetManager2 = Template.Of<MGAssetManager>();
+    public Template s01Manager = S01Manager.Template;
 
     protected override void CreateManagers()
     {
@@ -18,5 +19,6 @@ public sealed class App1stLoader : SceneLoader
         Create<SoundManager>(soundManager);
         Create<ParamManager>(paramManager);
         Create<MGParamManager>(paramManager2);
+        Create<S01Manager>(s01Manager);
     }
 }

@@ -18,7 +18,9 @@ public static class Scenes
 
     public static IReadOnlyDictionary<string, Action> Recipes { get; } = new Dictionary<string, Action>
     {
-        [Start] = () => Standard(new App1stLoader()),
+        [Start] = () => OnTheLake(new App1stLoader()),
+        [Stop] = () => OnTheLake(new App02Loader()),
+        [Home] = () => Standard(new App03Loader()),
         [StoryDownload] = StoryScenes.Download,
         [Story] = StoryScenes.Story,
     };
@@ -29,6 +31,13 @@ public static class Scenes
         AddMainCamera();
         AddCanvas();
         new Node(loader.GetType().Name).Add(loader);
+    }
+
+    /// <summary>A standard scene before the lake, which needs no bundle.</summary>
+    static void OnTheLake(SceneLoader loader)
+    {
+        Standard(loader);
+        Tiles.BuiltIn("start/backdrop", SortingLayers.Background, -1).Clone();
     }
 
     public static Camera AddMainCamera()

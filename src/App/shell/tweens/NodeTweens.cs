@@ -47,19 +47,19 @@ public static class NodeTweens
         overlay.Cleared().ColorTween().SetAnimation(eColor.A, BackToZero, 2, PressTime, 0, EASING_SPLINE, CALC_IN);
 
     /// <summary>The press effect of a picture button: its height leans towards <paramref name="towards"/> and returns.</summary>
-    public static void Squash(this Node button, float towards = 0.8f)
+    public static void Squash(this Node button, float towards = 0.8f, float time = PressTime)
     {
         var scale = button.ScaleTween();
         scale.SetScale(scale.GetScale() with { Y = 1 });
-        scale.SetAnimation(eScale.Y, BackToOne, towards, PressTime, 0, EASING_SPLINE, CALC_IN);
+        scale.SetAnimation(eScale.Y, BackToOne, towards, time, 0, EASING_SPLINE, CALC_IN);
     }
 
     /// <summary>As <see cref="Squash"/>, in width as well as in height.</summary>
-    public static void Squeeze(this Node button, float towards = 0.8f)
+    public static void Squeeze(this Node button, float towards = 0.8f, float time = PressTime)
     {
         button.ScaleTween().SetScale(1, 1, 1);
-        button.Squash(towards);
-        button.Get<SpriteScale>().SetAnimation(eScale.X, BackToOne, towards, PressTime, 0, EASING_SPLINE, CALC_IN);
+        button.Squash(towards, time);
+        button.Get<SpriteScale>().SetAnimation(eScale.X, BackToOne, towards, time, 0, EASING_SPLINE, CALC_IN);
     }
 
     static TTween Bound<TTween, TChannel>(Node node) where TTween : ChannelTween<TChannel>, new() where TChannel : struct, Enum

@@ -1,0 +1,47 @@
+namespace Quillmere.App;
+
+public sealed partial class S03Manager
+{
+    const int NoCard = -1;
+
+    static readonly Template<Popup_GetItem> m_dlgGetItem = Template.Of<Popup_GetItem>();
+
+    /// <summary>Shows and claims what the chapter just read has earned, and offers the next chapter when the route goes on.</summary>
+    IEnumerator<Wait> s03Task_ClearReward()
+    {
+        State.GetPlayInfo(out int title, out int route, out int chapter, out _);
+        var (keys, rubies, card) = (State.GetClearReward_key(), State.GetClearReward_ruby(), State.GetClearReward_card());
+        int titleIndex = m_title_names.FindIndex(name => titleRead.IdOf(name) == title);
+        yield return Wait.Frame;
+
+        bool showsRubies = rubies > 0 && chapter > 0;
+        bool showsKeys = keys > 0 && chapter > 0;
+        bool earnsCard = card > 0 && State.GetCollectionFlag(title, card) is null;
+        if (showsRubies) yield return Run(ShowReward(null, eGetItemType.RUBY, card: 0, rubies));
+        if (showsKeys) yield return Run(ShowReward(null, eGetItemType.KEY, card: 0, keys));
+        if (earnsCard) yield return Run(ShowReward(m_ab_title.ElementAtOrDefault(titleIndex), eGetItemType.CARD, card, count: 0));
+
+        if (showsRubies || showsKeys || earnsCard)
+        {
+            yield return Run(earnsCard ? State.GetClearReward(title, card, keys, rubies) : State.GetClearReward(keys, rubies));
+            yield return Run(State.DownloadCollection());
+        }
+
+        // A card marks the end of a route.
+        if (rubies > 0 && card <= 0 && titleIndex >= 0 && chapter < State.GetReadChapterMax(titleIndex))
+        {
+            m_bNotice = false;
+            yield return OpenChapterDialog(titleIndex, new strBookSub(title, route, chapter + 1));
+        }
+
+        State.SetClearReward(0, 0, NoCard);
+    }
+
+    IEnumerator<Wait> ShowReward(AssetBundleManager? titleBundle, eGetItemType kind, int card, int count)
+    {
+        var popup = m_dlgGetItem.Clone();
+        popup.Init(titleBundle, "", kind, card, count);
+        yield return Run(popup.ShowStart());
+        popup.Node.Destroy();
+    }
+}

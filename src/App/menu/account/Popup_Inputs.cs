@@ -32,7 +32,7 @@ public sealed class Popup_Inputs : Dialog<eDlgInputTask>
         Reset();
         ForgetEntry();
         BuildPopup(Height);
-        AddCloseButton(PopupOrder.Button);
+        AddCloseButton(PopupOrder.Button, faces: MenuTiles.Done);
         AddText(m_noteOffset, NoteStyle, LanguageTable.Text("02_5"), PopupOrder.Label);
         m_input = [.. placeholder.Select((hint, row) => AddRow(row, hint, limitLen[row]))];
     }

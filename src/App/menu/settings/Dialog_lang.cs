@@ -22,7 +22,7 @@ public sealed class Dialog_lang : Dialog<eConfLangTask>
         (m_lang, m_dirty) = (ParamManager.instance.GetLangID(), false);
         BuildFrame(BesideView(), Height);
         AddHeading(Headings[(int)m_lang], "UI_02_1_midasi_language");
-        AddCloseButton();
+        AddCloseButton(faces: MenuTiles.Done);
         UpdateButton();
     }
 

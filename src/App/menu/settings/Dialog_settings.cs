@@ -16,7 +16,7 @@ public sealed class Dialog_settings : SettingsDialog
     protected override void AddOwnParts()
     {
         AddHeading(UiManager.dialogTitles[2], HeadingSprite);
-        AddCloseButton();
+        Add(MenuTiles.Boat, MenuTiles.BoatOffset(Height));
     }
 
     protected override void AddCaption(int row, Vector2 offset, string spriteName) =>

@@ -32,6 +32,7 @@ public abstract class SettingsDialog : Dialog<eDlgSettingTask>
         m_dirty = false;
         (m_audio, m_notice) = Stored;
         BuildFrame(BesideView(), Height);
+        AddCloseButton(faces: MenuTiles.Done);
         AddOwnParts();
         for (int row = 0; row < RowY.Length; row++) AddCaption(row, new(CaptionX, RowY[row]), CaptionSprites[row]);
         UpdateButton();
@@ -40,7 +41,7 @@ public abstract class SettingsDialog : Dialog<eDlgSettingTask>
     /// <summary>Whether closing stored a change.</summary>
     public bool IsChanged() => m_dirty;
 
-    /// <summary>Adds the heading, the close button and anything else but the two rows.</summary>
+    /// <summary>Adds the heading, and whatever else only this dialog has.</summary>
     protected abstract void AddOwnParts();
 
     protected abstract void AddCaption(int row, Vector2 offset, string spriteName);

@@ -11,7 +11,10 @@ public sealed class FrameAnimation(params IReadOnlyList<FrameAnimation.State> st
 
     public string StateName => current.Name;
 
-    int PictureIndex => (int)(framesInState * current.PicturesPerSecond / World.FrameRate);
+    /// <summary>How much faster than their own pace the states run.</summary>
+    public float Speed { get; set; } = 1;
+
+    int PictureIndex => (int)(framesInState * Speed * current.PicturesPerSecond / World.FrameRate);
 
     public void Play(string stateName)
     {
@@ -29,7 +32,7 @@ public sealed class FrameAnimation(params IReadOnlyList<FrameAnimation.State> st
         else Show();
     }
 
-    protected internal override Component CreateCopy() => new FrameAnimation(states);
+    protected internal override Component CreateCopy() => new FrameAnimation(states) { Speed = Speed };
 
     void Show() =>
         Node.Get<SpriteView>().Sprite = current.Pictures.Count == 0 ? null : current.Pictures[PictureIndex % current.Pictures.Count];

@@ -54,7 +54,9 @@ public sealed partial class BoardManager
     {
         if (!InArea(x, y)) return;
         var blast = AddProjectile<GimmickBomb>(EffectTiles.Bomb, x, y, x, y);
-        blast.Node.LocalScale = new Vector3(new Vector2((float)range / BombRange), 1);
+        float size = (float)range / BombRange;
+        blast.Node.LocalScale = new Vector3(size, size, 1);
+        blast.Node.Get<FrameAnimation>().Speed = 1 / size;
         blast.Kick(range, BombStepTime);
         sys_CreateParticle(ScrapBurst, GetPosX(x), GetPosY(y));
         sys_CreateParticle(StreamerBurst, GetPosX(x), GetPosY(y));

@@ -55,7 +55,7 @@ internal static class LevelCommands
         int tooHard = 0;
         foreach (var trial in trials)
         {
-            int limit = trial.Moves[Math.Max(0, (int)Math.Round(trial.Aim * trial.Moves.Length) - 1)];
+            int limit = trial.Moves[Math.Max(0, (int)Math.Round(trial.LevelAim * trial.Moves.Length) - 1)];
             if (limit > MostMoves)
             {
                 Console.WriteLine($"{trial.Id} needs more than {MostMoves} moves: ease its design.");

@@ -7,15 +7,20 @@ internal sealed record LevelTrial(int Id, int Limit, int[] Moves)
 {
     public const int Never = 99;
 
+    const double Ramp = 0.1;
+
     public eDifficulty Difficulty => (eDifficulty)(Id / 10000 - 1);
 
-    /// <summary>The share of its games that the bot is meant to win.</summary>
+    /// <summary>The share of its games that the bot is meant to win over a whole difficulty.</summary>
     public double Aim => Difficulty switch
     {
         eDifficulty.EASY => 0.85,
         eDifficulty.MEDIUM => 0.60,
         _ => 0.35,
     };
+
+    /// <summary>The same for this level alone: a difficulty starts out kinder than its aim and ends harsher.</summary>
+    public double LevelAim => Aim + double.Lerp(Ramp, -Ramp, (Id - 1) % 100 / 99.0);
 
     public int Wins => Moves.Count(moves => moves <= Limit);
 

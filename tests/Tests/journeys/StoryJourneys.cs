@@ -1,0 +1,136 @@
+using Quillmere.App;
+using Quillmere.Platform;
+using Quillmere.Server;
+
+namespace Quillmere.Tests.JourneyTests;
+
+public class StoryJourneys
+{
+    const string Stories = "asset/Stories/";
+
+    [Fact]
+    public void Title_1_is_read_from_its_opening_to_a_card()
+    {
+        using var player = Player.AtHome(keys: 5, rubies: 20);
+
+        player.StartChapter(title: 1).ReadUntil(prompt => prompt == StoryPrompt.Name).EnterName("Ada").WaitForStory();
+        Assert.Contains("Ada", player.Line);
+        player.ReadToChoice().Choose(player.Options[1]).FinishChapter().DismissRewards();
+        for (int chapter = 1; chapter <= 3; chapter++)
+        {
+            player.StartChapter(title: 1).ReadUntil(_ => player.Speaker == "Ada").FinishChapter().DismissRewards();
+        }
+
+        player.Server.WithAccount(player.State.GetLoginID(), account =>
+        {
+            Assert.Equal(
+                ["1/0/0 END", "1/2/1 END", "1/2/2 END", "1/2/3 END"],
+                account.Flags.All.Select(flag => $"{flag.Chapter} {flag.State}"));
+            Assert.Equal([(1, 2)], account.Cards.All);
+            Assert.Equal(new Balances(Keys: 5 - 3 + 1, Rubies: 20 + 2 + 2, player.Golds), account.Wallet.Balances);
+        });
+        Assert.Equal((3, 24), (player.Keys, player.Rubies));
+        Assert.NotNull(player.State.GetCollectionFlag(1, 2));
+        Assert.False(player.Device.KeepsAwake);
+    }
+
+    [Theory]
+    [InlineData(2, eLang.JP)]
+    [InlineData(3, eLang.DE)]
+    [InlineData(4, eLang.RU)]
+    public void A_short_title_is_read_to_its_card_with_no_text_shrunk(int title, eLang language)
+    {
+        using var player = Player.AtHome(keys: 5, language: language);
+
+        for (int chapter = 0; chapter <= 2; chapter++)
+        {
+            player.StartChapter(title).ReadUntil(prompt =>
+            {
+                var texts = player.World.FindAll<zarn_Dialog>().Select(window => window.Text);
+                Assert.All(texts, text => Assert.Equal(text.FontSize, text.FittedFontSize));
+                return prompt == StoryPrompt.Left;
+            }).DismissRewards();
+        }
+
+        Assert.Equal([(title, 1)], player.Server.WithAccount(player.State.GetLoginID(), account => account.Cards.All));
+    }
+
+    [Fact]
+    public void Reading_again_costs_a_key_but_the_premium_choice_is_paid_once()
+    {
+        using var player = AtPremiumChapter(rubies: 20);
+        var (firstLine, keys, rubies) = (player.Line, player.Keys, player.Rubies);
+
+        player.ReadToPremiumChoice().Choose(player.PremiumOption!).WaitForStory();
+        string premiumLine = player.Line;
+        player.ReadToEnd().Tap("UI_04_3_button_big_mouichido").WaitForStory();
+        Assert.Equal(firstLine, player.Line);
+        player.Restart().StartChapter(title: 1).ReadToPremiumChoice().Choose(player.PremiumOption!).WaitForStory();
+
+        Assert.Equal(premiumLine, player.Line);
+        Assert.Equal((keys - 1, rubies - 10), (player.Keys, player.Rubies));
+        Assert.Equal(new Balances(keys - 1, rubies - 10, player.Golds), ServerBalances(player));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_chapter_resumes_at_its_line_for_no_second_key(bool killed)
+    {
+        using var player = Player.AtHome(keys: 2);
+        player.StartChapter(title: 1).FinishChapter().Play().ReadToChoice().ReadLines(2);
+        var (speaker, line) = (player.Speaker, player.Line);
+        player.Sounds.Clear();
+
+        (killed ? player.Kill() : player.Restart()).StartChapter(title: 1);
+
+        Assert.Equal((speaker, line), (player.Speaker, player.Line));
+        Assert.Contains("crossing", player.Sounds);
+        Assert.Equal(1, player.Keys);
+        Assert.Single(player.Requests("adv_key.php"));
+    }
+
+    [Fact]
+    public void A_second_visit_fetches_only_the_version_list_and_the_manifest()
+    {
+        using var player = Player.AtHome();
+        player.StartChapter(title: 2).Restart();
+        int before = player.Requests(Stories).Count;
+
+        player.StartChapter(title: 2);
+
+        Assert.Equal(
+            ["/Quillmere/asset/Stories//0002/adv_path.json.txt", "/Quillmere/asset/Stories//0002/manifest.json.txt"],
+            player.Requests(Stories).Skip(before).Select(request => request.Address.AbsolutePath));
+    }
+
+    [Fact]
+    public void A_cut_download_stops_the_app_and_is_made_good_at_the_next_visit()
+    {
+        using var player = Player.AtHome();
+        string script = Path.Combine(player.World.CacheFolder, "0002/eng/script.txt");
+        player.StartChapter(title: 2).Restart();
+        File.Delete(script);
+
+        player.Network.Fail("script.txt", Fault.CutShort, times: 1);
+        player.StartChapter(title: 2).WaitForScene(Scenes.Stop);
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(script)!));
+
+        Assert.NotEmpty(player.Restart().StartChapter(title: 2).Line);
+    }
+
+    /// <summary>At the first line of the chapter of title 1 that has a premium choice of 10 rubies.</summary>
+    static Player AtPremiumChapter(int rubies)
+    {
+        var player = Player.AtHome(keys: 5, rubies);
+        player.Server.WithAccount(player.State.GetLoginID(), account =>
+        {
+            account.Flags.End(new Chapter(1, 0, 0));
+            account.Flags.End(new Chapter(1, 1, 1));
+        });
+        return player.Restart().StartChapter(title: 1);
+    }
+
+    static Balances ServerBalances(Player player) =>
+        player.Server.WithAccount(player.State.GetLoginID(), account => account.Wallet.Balances);
+}

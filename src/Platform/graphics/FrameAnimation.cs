@@ -6,7 +6,9 @@ public sealed class FrameAnimation(params IReadOnlyList<FrameAnimation.State> st
     State current = states[0];
     int framesInState;
 
-    /// <summary>A run of pictures. It leads to the state <paramref name="Next"/>, or else repeats; without pictures it shows nothing.</summary>
+    /// <summary>
+    /// A run of pictures. It leads to the state <paramref name="Next"/>, or else repeats; without pictures it shows nothing.
+    /// </summary>
     public sealed record State(string Name, IReadOnlyList<Sprite> Pictures, float PicturesPerSecond = 0, string? Next = null);
 
     public string StateName => current.Name;

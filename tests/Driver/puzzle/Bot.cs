@@ -82,7 +82,8 @@ public sealed class Bot(PuzzleTable table, Random random)
         {
             BoardManager.NoMatch => 0,
             BoardManager.HoldsSpecial => WorthOfFiring(Board.GetItem(x, y), x, y, partner),
-            var made => match.Select(point => (point.m_x, point.m_y)).Distinct().Sum(WorthOfHit) + (made == ITEM_BLANK ? 0 : SpecialMade),
+            var made => match.Select(point => (point.m_x, point.m_y)).Distinct().Sum(WorthOfHit)
+                + (made == ITEM_BLANK ? 0 : SpecialMade),
         };
     }
 

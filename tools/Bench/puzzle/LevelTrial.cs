@@ -2,7 +2,9 @@ using Quillmere.App.Puzzle;
 
 namespace Quillmere.Bench;
 
-/// <summary>The bot's games on one level: how many moves each took, fewest first, with <see cref="Never"/> for a game not won.</summary>
+/// <summary>
+/// The bot's games on one level: how many moves each took, fewest first, with <see cref="Never"/> for a game not won.
+/// </summary>
 internal sealed record LevelTrial(int Id, int Limit, int[] Moves)
 {
     public const int Never = 99;
@@ -32,8 +34,8 @@ internal sealed record LevelTrial(int Id, int Limit, int[] Moves)
         table.Level.Init(id);
         int limit = table.Level.m_limit;
         var bot = new Bot(table, new Random(seed));
-        var trial = new LevelTrial(id, limit, [.. Enumerable.Range(0, games).Select(_ => bot.Play(id, mostMoves ?? limit) ?? Never).Order()]);
-        Console.WriteLine($"{id}  moves taken: {string.Join(' ', trial.Moves.Select(moves => moves == Never ? "-" : $"{moves}"))}");
-        return trial;
+        int[] taken = [.. Enumerable.Range(0, games).Select(_ => bot.Play(id, mostMoves ?? limit) ?? Never).Order()];
+        Console.WriteLine($"{id}  moves taken: {string.Join(' ', taken.Select(moves => moves == Never ? "-" : $"{moves}"))}");
+        return new LevelTrial(id, limit, taken);
     }
 }

@@ -33,7 +33,9 @@ internal sealed class LevelBoard
         return null;
     }
 
-    /// <summary>Fills the empty cells so that nothing matches yet and a first move exists; false when no such deal turns up.</summary>
+    /// <summary>
+    /// Fills the empty cells so that nothing matches yet and a first move exists; false when no such deal turns up.
+    /// </summary>
     public bool TryDeal(int colours, Random random)
     {
         const int Attempts = 200;

@@ -15,7 +15,8 @@ internal sealed class LevelDesigns(string folder)
     {
         // A line of the move table is a level's id, then the limits of that level and those after it.
         var limits = moves.Lines
-            .SelectMany(words => words[1..].Select((word, i) => (Id: Id(moves, words[0]) + i, Limit: moves.Number(word, 1, LargestCount))))
+            .SelectMany(words => words[1..]
+                .Select((word, i) => (Id: Id(moves, words[0]) + i, Limit: moves.Number(word, 1, LargestCount))))
             .ToDictionary();
         return designs.Lines.Select(words => Make(words, limits));
     }

@@ -33,7 +33,9 @@ public sealed partial class BoardManager
         return still;
     }
 
-    /// <summary>Hands a piece to another cell. On its way it belongs to neither: the first is free at once, the second reserved.</summary>
+    /// <summary>
+    /// Hands a piece to another cell. On its way it belongs to neither: the first is free at once, the second reserved.
+    /// </summary>
     public IEnumerator<Wait> MoveTo(int x1, int y1, int x2, int y2, float time)
     {
         if (!InArea(x2, y2) || PieceAt(x1, y1) is not { } piece) yield break;

@@ -59,10 +59,8 @@ public sealed partial class BoardManager
     public IEnumerator<Wait> Shuffle()
     {
         m_busyShuffle = true;
-        List<strAnimation> plan =
-        [
-            .. PointsWhere(HoldsOpenPlainPiece).Select(at => new strAnimation(at.m_x, at.m_y, at.m_item, PieceAt(at.m_x, at.m_y)?.Node)),
-        ];
+        var plan = PointsWhere(HoldsOpenPlainPiece)
+            .ConvertAll(at => new strAnimation(at.m_x, at.m_y, at.m_item, PieceAt(at.m_x, at.m_y)?.Node));
         int triesLeft = ShuffleTries;
         while (--triesLeft > 0)
         {

@@ -77,7 +77,9 @@ public sealed partial class BoardManager
         PlaySound(eSfx.LETTER);
     }
 
-    /// <summary>Starts a collector: it gathers all pieces of a plain partner's kind, or turns some into a special partner's.</summary>
+    /// <summary>
+    /// Starts a collector: it gathers all pieces of a plain partner's kind, or turns some into a special partner's.
+    /// </summary>
     public void sys_CreateGimmick_Vanish(int x, int y, int x2, int y2, eItem pair_item)
     {
         if (!InArea(x, y)) return;

@@ -16,7 +16,9 @@ public sealed partial class BoardManager
     /// <summary>Whether a cell counts as a neighbour of that kind, once the planned moves are made.</summary>
     public bool calc_subEraseCheck(int x, int y, eItem item, List<strAnimation>? ls) => Joins(x, y, item, new PlannedBoard(ls));
 
-    /// <summary>The <see cref="MatchBits"/> of a kind, were it on that cell. <paramref name="luonly"/> looks only left and up.</summary>
+    /// <summary>
+    /// The <see cref="MatchBits"/> of a kind, were it on that cell. <paramref name="luonly"/> looks only left and up.
+    /// </summary>
     public int calc_EraseCheck(int x, int y, eItem item, bool luonly, List<strAnimation>? ls) =>
         MatchesOf(x, y, item, new PlannedBoard(ls), luonly);
 

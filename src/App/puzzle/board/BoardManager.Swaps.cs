@@ -48,7 +48,9 @@ public sealed partial class BoardManager
         return Judge(x1, y1, SwapBits.First, SwapBits.FirstSpecial) | Judge(x2, y2, SwapBits.Second, SwapBits.SecondSpecial);
     }
 
-    /// <summary>Slides a piece over another cell. Its own cell keeps it, and stays busy until <see cref="IsMoving"/> says no.</summary>
+    /// <summary>
+    /// Slides a piece over another cell. Its own cell keeps it, and stays busy until <see cref="IsMoving"/> says no.
+    /// </summary>
     public IEnumerator<Wait> Move(int x1, int y1, int x2, int y2, float time)
     {
         if (InArea(x2, y2) && PieceAt(x1, y1) is { } piece)

@@ -1,7 +1,8 @@
 namespace Quillmere.App.Puzzle;
 
 /// <summary>The kinds that cells would hold after some planned moves and then one exchange. Asking allocates nothing.</summary>
-internal readonly record struct PlannedBoard(List<strAnimation>? Moves, PlannedBoard.Placed? First = null, PlannedBoard.Placed? Second = null)
+internal readonly record struct PlannedBoard(
+    List<strAnimation>? Moves, PlannedBoard.Placed? First = null, PlannedBoard.Placed? Second = null)
 {
     public readonly record struct Placed(int X, int Y, eItem Kind);
 

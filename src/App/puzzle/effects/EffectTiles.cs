@@ -60,7 +60,9 @@ public static class EffectTiles
     });
 
     static Template PlayedOnce(string name, int pictures, float perSecond, int order) => Blank(name, order).With(node =>
-        node.Add(new FrameAnimation(new("Play", Frames(name, Enumerable.Range(0, pictures)), perSecond, DeadState), new(DeadState, []))));
+        node.Add(new FrameAnimation(
+            new("Play", Frames(name, Enumerable.Range(0, pictures)), perSecond, Next: DeadState),
+            new(DeadState, []))));
 
     static Sprite[] Frames(string name, IEnumerable<int> numbers) =>
         [.. numbers.Select(number => World.Current.BuiltIn.Sprite($"{Pictures}{name}_{number}"))];

@@ -1,7 +1,8 @@
 namespace Quillmere.App.Puzzle;
 
 /// <summary>The throw of a shard or a scrap: where it may land, seen from its start, and how high above that its arc aims.</summary>
-internal readonly record struct Flight(float Left, float Right, float Lowest, float Highest, float Arc, eEasingType Braking = EASING_QUAD)
+internal readonly record struct Flight(
+    float Left, float Right, float Lowest, float Highest, float Arc, eEasingType Braking = EASING_QUAD)
 {
     public void Start(Node thing, float time)
     {

@@ -1,6 +1,8 @@
 namespace Quillmere.App.Puzzle;
 
-/// <summary>A collector: it reports its cells one more at a time, to be marked or turned, and at last all of them to be erased.</summary>
+/// <summary>
+/// A collector: it reports its cells one more at a time, to be marked or turned, and at last all of them to be erased.
+/// </summary>
 public sealed class GimmickVanish : GimmickCore
 {
     const int None = -1;

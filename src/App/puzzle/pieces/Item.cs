@@ -67,7 +67,8 @@ public sealed class Item : Component
     /// <summary>Moves in a straight line. While another move runs, this one is ignored.</summary>
     public IEnumerator<Wait> Move(float x, float y, float z, float time) => Travel(Course.Straight, new Vector3(x, y, z), time);
 
-    public void SetMidPoint(float w, float h) => m_pos = new Vector3(World.DecorRandom.Between(0, w), World.DecorRandom.Between(0, h), 0);
+    public void SetMidPoint(float w, float h) =>
+        m_pos = new Vector3(World.DecorRandom.Between(0, w), World.DecorRandom.Between(0, h), 0);
 
     /// <summary>Moves in a curve that bends towards the mid point, and ends the piece on arrival.</summary>
     public IEnumerator<Wait> Fly(float x, float y, float z, float time)

@@ -27,7 +27,8 @@ public abstract class BoardTest : IDisposable
 
     /// <summary>A whole board on which no swap matches, with some pieces put in.</summary>
     protected static string Lattice(params (int X, int Y, char Piece)[] placed) => string.Join('/', BoardManager.Cells
-        .Select(cell => placed.Where(at => (at.X, at.Y) == cell).Select(at => at.Piece).FirstOrDefault(Letters[1 + (cell.X + 2 * cell.Y) % 5]))
+        .Select(cell => placed.Where(at => (at.X, at.Y) == cell).Select(at => at.Piece)
+            .FirstOrDefault(Letters[1 + (cell.X + 2 * cell.Y) % 5]))
         .Chunk(BoardManager.panel_width)
         .Select(row => new string(row)));
 

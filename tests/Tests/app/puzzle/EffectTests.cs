@@ -41,7 +41,8 @@ public sealed class EffectTests : BoardTest
     {
         Deal(pieces);
 
-        var inCell = Board.m_edges.Where(edge => (BoardManager.GetPanelX(edge.Position.X), BoardManager.GetPanelY(edge.Position.Y)) == (1, 1));
+        var inCell = Board.m_edges
+            .Where(edge => (BoardManager.GetPanelX(edge.Position.X), BoardManager.GetPanelY(edge.Position.Y)) == (1, 1));
 
         Assert.Equal(parts, string.Join(' ', inCell.Select(edge => edge.Name["mere_".Length..^"(Clone)".Length]).Order()));
     }

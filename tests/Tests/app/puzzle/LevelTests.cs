@@ -14,7 +14,8 @@ public sealed class LevelTests : BoardTest
             Table.Deal(id);
             Player.Step();
 
-            int unlit = Level.m_panel.Count(panel => (ePanel)panel is not (ePanel.PANEL_UNUSED or ePanel.PANEL_OPENED or ePanel.PANEL_BLOCKED2));
+            int unlit = Level.m_panel
+                .Count(panel => (ePanel)panel is not (ePanel.PANEL_UNUSED or ePanel.PANEL_OPENED or ePanel.PANEL_BLOCKED2));
             Assert.True(Board.IsBoardStasis() && !Board.IsDeadlock(null), $"{id} does not open at rest with a move");
             Assert.True(Level.m_norma[0] <= unlit && Level.m_norma[(Level.m_types + 1)..].Sum() == 0, $"{id} asks for too much");
             Assert.InRange(Level.m_norma.Count(goal => goal > 0), 1, 4);

@@ -82,13 +82,13 @@ public sealed class MatchTests : BoardTest
     [InlineData("111", "iii", "111", "iii")]
     [InlineData("111", ".c.", "111", "-c-")]
     [InlineData("11/11", "../i.", "l_/1_", "oo/-o")]
-    public void Ice_loses_a_layer_to_a_match_and_chains_take_no_part(string pieces, string covers, string piecesAfter, string coversAfter)
+    public void Ice_loses_a_layer_to_a_match_and_chains_take_no_part(string pieces, string covers, string left, string coversLeft)
     {
         Deal(pieces, covers);
 
         SettleSoundly();
 
-        Assert.Equal((piecesAfter, coversAfter), (Pieces(), Covers()));
+        Assert.Equal((left, coversLeft), (Pieces(), Covers()));
     }
 
     [Theory]

@@ -124,7 +124,8 @@ public sealed class SpecialTests : BoardTest
         Player.Run(Board.PopBonusGimmick());
         SettleSoundly();
 
-        Assert.Equal((7, 0, false, false), (Board.GetGimmickList().Count, Board.GetTurn(), Board.IsPopGimmick(), Board.IsUpdateNorma()));
+        Assert.Equal((7, 0), (Board.GetGimmickList().Count, Board.GetTurn()));
+        Assert.False(Board.IsPopGimmick() || Board.IsUpdateNorma());
     }
 
     [Fact]

@@ -4,7 +4,6 @@ namespace Quillmere.App;
 public sealed partial class S01Manager : Manager<S01Manager>
 {
     const int TitlePicture = 0, BackgroundPicture = 1;
-    const int TermsMode = 1;
     const int TaglineY = 532;
     const float FadeTime = 1, QuickFadeTime = 0.25f, TitleTime = 2, OfflinePause = 3;
 
@@ -129,7 +128,7 @@ public sealed partial class S01Manager : Manager<S01Manager>
     {
         yield return Wait.Frame;
         var terms = Node.Get<Popup_confirm>();
-        terms.Init(eCommu.MAX, "00_3", TermsMode);
+        terms.Init(eCommu.MAX, "00_3", Popup_confirm.TermsMode);
         terms.ChangeFont((int)State.GetLangID());
         yield return Run(terms.ShowStart());
 

@@ -1,0 +1,132 @@
+using Quillmere.App;
+using Quillmere.Server;
+using Quillmere.Tests.StateTests;
+
+namespace Quillmere.Tests.JourneyTests;
+
+public class ChapterStartJourneys
+{
+    const string Restart = "restart", WholeStory = "UI_04_1_button_big_restartstory", ThisChapter = "UI_04_1_button_big_restartch5";
+    const string Yes = "UI_02_2_button_yes", No = "UI_02_2_button_no";
+
+    static readonly Chapter SecondChapter = new(1, 1, 2);
+
+    [Fact]
+    public void The_opening_is_begun_and_resumed_without_a_key()
+    {
+        using var player = Player.AtHome(keys: 0).OpenTitle(1);
+        Assert.Empty(player.FindAll(Restart));
+
+        player.Play().Restart().OpenTitle(1);
+
+        Assert.Single(player.FindAll("UI_04_1_button_resume"));
+        player.Play();
+        Assert.Empty(player.Requests("adv_key.php"));
+    }
+
+    [Fact]
+    public void A_chapter_costs_one_key_and_resuming_it_no_second()
+    {
+        using var player = BeforeSecondChapter(keys: 1);
+        player.StartChapter(title: 1).Restart();
+
+        player.StartChapter(title: 1);
+
+        Assert.Equal(0, player.Keys);
+        Assert.Single(player.Requests("adv_key.php"));
+    }
+
+    [Fact]
+    public void Restarting_a_paid_chapter_costs_another_key_and_needs_one()
+    {
+        using var player = BeforeSecondChapter(keys: 1, paid: true);
+
+        player.OpenTitle(1).Tap(Restart).Tap(ThisChapter).Tap(Yes).WaitForScene(Scenes.Story);
+        player.State.GetPlayInfo(out _, out _, out int chapter, out bool fromTop);
+        Assert.Equal((2, true, 0), (chapter, fromTop, player.Keys));
+    }
+
+    [Fact]
+    public void The_whole_story_is_restarted_only_when_confirmed_and_the_server_has_done_it()
+    {
+        using var player = BeforeSecondChapter(keys: 1).OpenTitle(1);
+        player.Tap(Restart).Tap(WholeStory).Tap(No).WaitForDialog<Dialog_AdvStart>();
+        Assert.Empty(player.Requests("resetreadflag.php"));
+
+        player.Network.Fail("resetreadflag.php");
+        player.Tap(Restart).Tap(WholeStory).Tap(Yes).WaitForDialog<Dialog_notification>();
+        Assert.Contains(LanguageTable.Text(StopReason.Network), player.Texts);
+        player.TapOutside().WaitForDialog<Dialog_AdvStart>();
+
+        player.Network.Mend();
+        player.Tap(Restart).Tap(WholeStory).Tap(Yes).WaitForScene(Scenes.Story);
+        Assert.Equal((0, 1), (player.State.GetTitleStatus(1, out _), player.Keys));
+    }
+
+    [Fact]
+    public void A_route_pays_its_rewards_and_offers_each_next_chapter_up_to_its_card()
+    {
+        using var player = Player.AtHome(keys: 2, rubies: 0);
+        player.StartChapter(title: 2).FinishChapter();
+        Assert.Empty(player.Requests("getreward.php"));
+
+        player.Play().FinishChapter().WaitFor("UI_04_3_img_rubyfuyo");
+        int shown = int.Parse(string.Concat(player.World.ActiveNodes()
+            .Where(node => node.Name.StartsWith("reward_digit_")).Select(node => node.Name["reward_digit_".Length])));
+        CloseRewards(player);
+        player.WaitForDialog<Dialog_AdvStart>();
+        Assert.Equal(shown, player.Rubies);
+
+        player.Play().FinishChapter();
+        Assert.Contains("t02_t01", CloseRewards(player));
+        Assert.NotNull(player.WaitForHome().State.GetCollectionFlag(2, 1));
+        Assert.Equal(player.OnServer(account => account.Wallet.Balances), player.LocalBalances());
+    }
+
+    [Theory]
+    [InlineData(1, "A Clockmaker’s Winter 2/2")]
+    [InlineData(2, null)]
+    public void The_offer_finds_its_title_by_number_and_never_passes_the_routes_end(int finished, string? heading)
+    {
+        using var player = Player.Returning();
+        string catalogue = File.ReadAllText(Path.Combine(Desktop.Folders.Assets, "Android", "titles_json.txt"));
+        var rows = System.Text.Json.Nodes.JsonNode.Parse(catalogue)!.AsArray();
+        player.Network.Answer("titles_json.txt", $"[{string.Join(',', rows.Reverse())}]");
+        player.Network.Answer("getreward.php", """{"result":"OK","keys":2,"rubies":5,"golds":0}""");
+        player.WaitUntil(() => ParamManager.Exists);
+        player.State.SetPlayInfo(title: 2, route: 1, finished);
+        player.State.SetClearReward(key: 0, ruby: 5, card_id: -1);
+
+        CloseRewards(player);
+        player.Wait(seconds: 1);
+
+        Assert.Equal(heading, player.Texts.FirstOrDefault());
+    }
+
+    static Player BeforeSecondChapter(int keys, bool paid = false)
+    {
+        var player = Player.AtHome(keys);
+        player.OnServer(account =>
+        {
+            account.Flags.End(new Chapter(1, 0, 0));
+            account.Flags.End(SecondChapter with { Number = 1 });
+            if (paid) account.Flags.MarkPaid(SecondChapter);
+        });
+        return player.Restart();
+    }
+
+    /// <returns>The card thumbnails that were shown.</returns>
+    static List<string> CloseRewards(Player player)
+    {
+        List<string> cards = [];
+        do
+        {
+            var popup = player.WaitForDialog<Popup_GetItem>();
+            cards.AddRange(player.FindAll("RewardCard").Select(card => card.Get<Platform.SpriteView>().Sprite!.Name));
+            player.Tap("close").WaitUntil(popup.IsDone);
+        }
+        while (player.World.FindAll<Popup_GetItem>() is not []);
+
+        return cards;
+    }
+}

@@ -1,0 +1,110 @@
+using Quillmere.App;
+using Quillmere.Platform;
+
+namespace Quillmere.Tests.JourneyTests;
+
+public class HomeJourneys
+{
+    const int ShelfY = 630, ListY = 1090;
+
+    [Fact]
+    public void Titles_that_were_looked_at_stay_on_the_shelf_newest_first_until_their_bookmark_is_taken_off()
+    {
+        using var player = Player.AtHome();
+        foreach (int title in (int[])[2, 4, 1]) player.OpenTitle(title).TapOutside().WaitForHome();
+        player.OpenTitle(4).Tap("bookmark_on").TapOutside().WaitForHome();
+        player.OpenTitle(3).Tap("bookmark_on").TapOutside().WaitForHome();
+
+        player.Restart().WaitForHome();
+
+        Assert.Equal([1, 2], ShelfTitles(player));
+        Assert.Equal(["The Lantern Ferry", "A Clockmaker’s Winter"], player.Texts);
+    }
+
+    [Fact]
+    public void A_shelf_that_is_rebuilt_while_scrolled_keeps_every_entry_in_reach()
+    {
+        using var player = Player.AtHome();
+        foreach (int title in (int[])[1, 2, 3, 4]) player.OpenTitle(title).TapOutside().WaitForHome();
+        player.Drag(new(600, ShelfY), new(100, ShelfY));
+
+        player.Tap(600, ShelfY);
+        player.Tap("bookmark_on").TapOutside().WaitForHome().Step();
+
+        Assert.Equal([4, 3, 2], ShelfTitles(player));
+        Assert.Equal([120, 360, 600], player.Get<S03Manager>().MyBooks.Select(book => Stage.PlaceOf(book.m_image!).X));
+    }
+
+    [Fact]
+    public void Neither_a_drag_nor_a_tap_on_what_is_no_title_opens_anything()
+    {
+        using var player = Player.AtHome();
+
+        player.Tap(120, ShelfY);
+        player.Drag(new(700, ListY), new(100, ListY));
+        player.Tap(player.WaitFor("UI_03_waku3"));
+        player.Drag(new(120, ListY), new(40, 45));
+        player.Wait(seconds: 1);
+
+        Assert.Empty(player.World.FindAll<Dialog>());
+    }
+
+    [Fact]
+    public void New_titles_lead_the_list_but_not_the_banners()
+    {
+        using var player = Player.Returning();
+        player.Server.Settings.NewTitles = [3, 0, 99];
+
+        var list = player.WaitForHome().Get<S03Manager>().Titles.Where(entry => entry.m_id >= 0).ToList();
+
+        Assert.Equal([2, 0, 1, 3], list.Select(entry => entry.m_id));
+        Assert.Equal(list[0].m_newIcon, Assert.Single(player.FindAll("UI_03_new")));
+        Assert.Equal("t01_banner", BannerInView(player).Name);
+    }
+
+    [Fact]
+    public void The_strip_shows_every_banner_in_turn_and_leaves_out_those_that_fail()
+    {
+        using var player = Player.Returning();
+        string folder = player.Server.BaseUrl + "Quillmere/asset/";
+        string[] addresses = ["file:///etc/passwd", folder + "none.png", folder + "Android/t01", folder + "Banners/puzzle_en.png"];
+        player.Network.Answer("getexbanner.php", $"[{{}},{string.Join(',', addresses.Select(url => $$"""{"url":"{{url}}"}"""))}]");
+        player.WaitForHome().Wait(seconds: 2);
+
+        List<string> shown = [];
+        for (int turn = 0; turn < 6; turn++, player.Wait(seconds: 8)) shown.Add(BannerInView(player).Name);
+
+        Assert.Equal(["t01_banner", "t02_banner", "t03_banner", "t04_banner", "", "t01_banner"], shown);
+    }
+
+    [Fact]
+    public void The_servers_notice_spares_a_newcomer_and_then_comes_once_a_day()
+    {
+        using var player = Player.Returning();
+        player.Server.Settings.DailyNotice = true;
+
+        bool NoticeAfter(int hours)
+        {
+            player.Clock.Advance(TimeSpan.FromHours(hours));
+            player.Restart().WaitForScene(Scenes.Home).Wait(seconds: 1);
+            return player.World.FindAll<Dialog_notice>() is not [];
+        }
+
+        Assert.Equal([false, true, false, true], ((int[])[0, 1, 22, 2]).Select(NoticeAfter));
+    }
+
+    [Fact]
+    public void A_failure_while_a_dialog_is_open_leads_to_the_stop_scene()
+    {
+        using var player = Player.AtHome().OpenTitle(1);
+
+        player.State.SetNetworkError();
+
+        player.WaitForScene(Scenes.Stop);
+    }
+
+    static IEnumerable<int> ShelfTitles(Player player) => player.Get<S03Manager>().MyBooks.Select(book => book.m_achieve.m_tid);
+
+    static Sprite BannerInView(Player player) =>
+        Assert.Single(player.FindAll("Banner"), banner => banner.Position.X == 0).Get<SpriteView>().Sprite!;
+}

@@ -33,7 +33,8 @@ public sealed class Dialog_homemenu : Dialog<eHomeMenuTask>
     {
         Reset();
         SetRoot(menuParts[0].Clone(ViewCenter.Offset(-0.5f * World.MainCamera.HalfHeight, 0))).WithCommonSprite("UI_03_menubtnbase");
-        m_buttons = [.. menu_name.Select((name, k) => Add(menuParts[k + 1], FirstEntry - new Vector2(0, EntryPitch * k)).WithUiSprite(name))];
+        m_buttons = [.. menu_name.Select((name, k) =>
+            Add(menuParts[k + 1], FirstEntry - new Vector2(0, EntryPitch * k)).WithUiSprite(name))];
     }
 
     public eHomeMenu GetResult() => m_result;

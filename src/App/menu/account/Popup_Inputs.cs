@@ -67,9 +67,11 @@ public sealed class Popup_Inputs : Dialog<eDlgInputTask>
 
     static void BuildField(Node node)
     {
+        // The pivot lines the field up with its caption, which starts further left.
         var well = node.World.BuiltIn.Sprite("menu/field");
         node.Add(new Picture { Sprite = well, Size = new(500, 52), Pivot = new(310f / 500, 36f / 52) });
-        node.Add(new TextField { Display = AddLine(FieldStyle), Placeholder = AddLine(FieldStyle with { Color = HintColor }), Validate = Validate });
+        var hint = AddLine(FieldStyle with { Color = HintColor });
+        node.Add(new TextField { Display = AddLine(FieldStyle), Placeholder = hint, Validate = Validate });
 
         Label AddLine(TextStyle style)
         {

@@ -29,7 +29,8 @@ public sealed class Dialog_settings2 : SettingsDialog
 
     protected override void AddCaption(int row, Vector2 offset, string spriteName) => Add(LetteredPart, offset).WithGameSprite(spriteName);
 
-    protected override Node AddToggle(bool on, Vector2 offset) => Add(LetteredButton, offset).WithGameSprite(on ? "toggle_on" : "toggle_off");
+    protected override Node AddToggle(bool on, Vector2 offset) =>
+        Add(LetteredButton, offset).WithGameSprite(on ? "toggle_on" : "toggle_off");
 
     protected override void Store(bool audio, bool notice)
     {

@@ -43,9 +43,9 @@ public sealed class Dialog_support : Dialog<eDlgSupportTask>
     {
         if (hits.IndexAmong(m_buttons) is { } entry)
         {
-            m_selected = (eSupport)entry;
+            (m_selected, m_task) = ((eSupport)entry, eDlgSupportTask.CONFIRM);
             m_buttons[entry].Squash();
-            Close(eSfx.OK);
+            PlaySfx(eSfx.OK);
             return entry;
         }
 
@@ -56,5 +56,11 @@ public sealed class Dialog_support : Dialog<eDlgSupportTask>
         m_frame.Children[0].Squeeze();
         PlaySfx(eSfx.OK);
         return NoSelection;
+    }
+
+    protected override void OnClosing()
+    {
+        m_task = eDlgSupportTask.CLOSE;
+        base.OnClosing();
     }
 }

@@ -49,8 +49,8 @@ public sealed class Popup_confirm : Dialog<ePopConfirmTask>
 
         float textTop = headed ? 60 : 0;
         var box = new Vector2(TextWidth, dlg_heights[m_mode] - TextRise - textTop);
-        m_text = AddPopupText(
-            new TextStyle(box, new(-TextWidth / 2, -textTop), TextAlignment.UpperLeft, FontSize, TextStyle.Ink), LanguageTable.Text(folder));
+        var style = new TextStyle(box, new(-TextWidth / 2, -textTop), TextAlignment.UpperLeft, FontSize, TextStyle.Ink);
+        m_text = AddPopupText(style, LanguageTable.Text(folder));
     }
 
     public void ChangeFont(int lang_id) => m_text.UseFontOf((eLang)lang_id);

@@ -66,7 +66,8 @@ public sealed partial class UiManager
     public static readonly Template[] buttonLabels = [.. Enumerable.Repeat(Tiles.Blank("ButtonLabel", SortingLayers.Dialog, 2), 2)];
 
     /// <summary>The button of each <see cref="eLang"/>, chosen and not.</summary>
-    public static readonly Template[] langTiles_on = LanguageButtons("menu/language_on"), langTiles_off = LanguageButtons("menu/language_off");
+    public static readonly Template[] langTiles_on = LanguageButtons("menu/language_on"),
+        langTiles_off = LanguageButtons("menu/language_off");
 
     /// <summary>A social network's button.</summary>
     public static readonly Template[] snsTiles = [DialogPart("NetworkButton").Touchable()];
@@ -97,7 +98,8 @@ public sealed partial class UiManager
 
     static Template DialogPart(string name) => Tiles.Blank(name, SortingLayers.Dialog, 1);
 
-    static Template[] LanguageButtons(string path) => [.. Tiles.PerLanguage(path, SortingLayers.Dialog, 1).Select(tile => tile.Touchable())];
+    static Template[] LanguageButtons(string path) =>
+        [.. Tiles.PerLanguage(path, SortingLayers.Dialog, 1).Select(tile => tile.Touchable())];
 
     static Template DialogButton(string path) => Tiles.BuiltIn(path, SortingLayers.Dialog, 1).Touchable();
 }

@@ -31,7 +31,8 @@ public sealed class MenuDialogTests
         {
             var (oldSprites, oldLabels) = (player.World.FindAll<SpriteView>(), player.World.FindAll<Label>());
             init(Template.Of<T>().Clone());
-            Assert.Empty(player.World.FindAll<SpriteView>().Except(oldSprites).Where(view => view.Sprite is null).Select(view => view.Node.Name));
+            Assert.Empty(player.World.FindAll<SpriteView>().Except(oldSprites)
+                .Where(view => view.Sprite is null).Select(view => view.Node.Name));
             Assert.Empty(player.World.FindAll<Label>().Except(oldLabels)
                 .Where(label => label.Overflows || label.FittedFontSize < label.FontSize).Select(label => label.Text));
         }

@@ -28,6 +28,7 @@ sealed partial class Reading
     IEnumerable<Until> AskName(bool familyToo)
     {
         yield return Run(Uncover());
+        Screen.Stage.SetCastAside(true);
         yield return Run(CloseWindow());
 
         var panel = host.NameEntry;
@@ -45,6 +46,7 @@ sealed partial class Reading
         host.Play(Cue.Dialog);
         panel.Open(typography.Font, lines[LineTable.NamePrompt]);
         yield return () => !host.NameEntryBusy;
+        Screen.Stage.SetCastAside(false);
 
         // A default name is only suggested, so that typing does not begin with deleting it.
         void InitField(int field, string caption, string suggested, string current) =>

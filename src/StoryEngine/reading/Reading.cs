@@ -114,6 +114,7 @@ sealed partial class Reading
 
     IEnumerable<Until> Finish(EndCommand end)
     {
+        Screen.Stage.SetCastAside(true);
         yield return Run(CloseWindow());
         host.App.Setting(false);
         position = null;

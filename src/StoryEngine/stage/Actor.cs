@@ -56,12 +56,13 @@ sealed class Actor
         faceChange.Step(seconds);
     }
 
-    public void Paint(Painter painter, float sepia)
+    public void Paint(Painter painter, float sepia, float opacity)
     {
+        var alpha = presence.Value * opacity;
         var centre = new Vector2(x.Value, Layout.Height - face.Size.Y / 2);
         var brush = new Brush { Tint = Vector3.Lerp(Vector3.One, Palette.Shade, dimness.Value), Sepia = sepia };
         if (!faceChange.AtRest)
-            painter.Paint(formerFace.Around(centre), brush with { Texture = formerFace.Texture, Alpha = presence.Value });
-        painter.Paint(face.Around(centre), brush with { Texture = face.Texture, Alpha = presence.Value * faceChange.Value });
+            painter.Paint(formerFace.Around(centre), brush with { Texture = formerFace.Texture, Alpha = alpha });
+        painter.Paint(face.Around(centre), brush with { Texture = face.Texture, Alpha = alpha * faceChange.Value });
     }
 }

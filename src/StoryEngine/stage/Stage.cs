@@ -5,8 +5,10 @@ sealed class Stage(PictureShelf pictures, Picture? background = null)
 {
     const float OverlayTime = 1.2f;
     const float SepiaTime = 0.9f;
+    const float AsideTime = 0.3f;
 
     readonly List<Actor> actors = [];
+    readonly Glide castOpacity = new(1);
     readonly Glide overlayOpacity = new();
     readonly Glide panelOpacity = new();
     readonly Glide panelBlend = new(1);
@@ -47,6 +49,9 @@ sealed class Stage(PictureShelf pictures, Picture? background = null)
         }
     }
 
+    /// <summary>The app's panels lie where the faces are, so the characters step aside for them.</summary>
+    public void SetCastAside(bool aside) => castOpacity.To(aside ? 0 : 1, AsideTime);
+
     /// <summary>Brings everything that is on its way to where it is going.</summary>
     public void Settle() => Ease(float.MaxValue);
 
@@ -63,7 +68,7 @@ sealed class Stage(PictureShelf pictures, Picture? background = null)
         painter.Paint(Layout.Screen, background is null
             ? new Brush { Tint = Vector3.Zero, Opaque = true }
             : brush with { Texture = background.Texture, Opaque = true });
-        foreach (var actor in actors) actor.Paint(painter, tone);
+        foreach (var actor in actors) actor.Paint(painter, tone, castOpacity.Value);
         if (overlay is not null)
             painter.Paint(
                 Layout.Screen, brush with { Texture = overlay.Texture, Offset = overlayOffset, Alpha = overlayOpacity.Value });
@@ -74,6 +79,7 @@ sealed class Stage(PictureShelf pictures, Picture? background = null)
     {
         foreach (var actor in actors) actor.Step(seconds);
         actors.RemoveAll(actor => actor.IsGone);
+        castOpacity.Step(seconds);
         overlayOpacity.Step(seconds);
         panelOpacity.Step(seconds);
         panelBlend.Step(seconds);

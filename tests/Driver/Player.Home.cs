@@ -12,11 +12,13 @@ public sealed partial class Player
     public int Golds => State.GetGold();
 
     /// <summary>A returning player on the home screen. The server's daily notice is off, so that nothing gets in the way.</summary>
-    public static Player AtHome(int? keys = null, int? rubies = null, int? golds = null, eLang? language = null, PlayerOptions? options = null) =>
+    public static Player AtHome(
+        int? keys = null, int? rubies = null, int? golds = null, eLang? language = null, PlayerOptions? options = null) =>
         Returning(keys, rubies, golds, language, options).WaitForHome();
 
     /// <summary>Someone with an account, who has seen the first start's dialogs, starts the app; no frame has run yet.</summary>
-    public static Player Returning(int? keys = null, int? rubies = null, int? golds = null, eLang? language = null, PlayerOptions? options = null)
+    public static Player Returning(
+        int? keys = null, int? rubies = null, int? golds = null, eLang? language = null, PlayerOptions? options = null)
     {
         var player = New(options);
         player.Server.Settings.DailyNotice = false;

@@ -103,6 +103,27 @@ public class HomeJourneys
         player.WaitForScene(Scenes.Stop);
     }
 
+    public static TheoryData<eLang> Languages => [.. Enum.GetValues<eLang>()[..^1]];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_titles_heading_and_summary_end_above_the_credits_button(eLang language)
+    {
+        using var player = Player.AtHome(language: language);
+        foreach (int title in (int[])[1, 2, 3, 4])
+        {
+            var credits = player.OpenTitle(title).WaitFor("UI_04_1_btn_credit");
+            float creditsTop = credits.Position.Y + credits.Get<SpriteView>().Bounds.Max.Y;
+
+            Assert.All(credits.Parent!.FindAllBelow<Label>(), label =>
+            {
+                Assert.Equal(label.FontSize, label.FittedFontSize);
+                Assert.True(label.WorldBounds.Max.Y - label.PreferredSize.Y > creditsTop, label.Text);
+            });
+            player.TapOutside();
+        }
+    }
+
     static IEnumerable<int> ShelfTitles(Player player) => player.Get<S03Manager>().MyBooks.Select(book => book.m_achieve.m_tid);
 
     static Sprite BannerInView(Player player) =>

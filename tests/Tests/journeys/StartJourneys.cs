@@ -103,7 +103,8 @@ public class StartJourneys
         player.WaitForHome().Wait(seconds: 10);
 
         Assert.Single(player.FindAll("UI_03_waku2"));
-        Assert.Equal(player.FindAll("UI_03_waku3"), player.Get<S03Manager>().Titles.Select(entry => entry.m_frame).OfType<Platform.Node>());
+        Assert.Single(player.FindAll("UI_03_waku3"));
+        Assert.Empty(player.FindAll("Cover"));
     }
 
     [Fact]

@@ -66,7 +66,8 @@ public sealed partial class Dialog_AdvStart
         (m_buttons[PlayButton], m_buttonMask) = (play.Face, play.Overlay);
         m_buttons[BookmarkButton] = Add(BookmarkFace, BookmarkOffset);
         m_buttons[CreditButton] = Add(etcTemplates[1], CreditOffset).WithUiSprite("UI_04_1_btn_credit");
-        m_buttons[RestartButton] = m_buttonStatus is PlayStatus.ForKey or PlayStatus.Resume ? Add(etcTemplates[2], RestartOffset) : null;
+        bool restartable = m_buttonStatus is PlayStatus.ForKey or PlayStatus.Resume;
+        m_buttons[RestartButton] = restartable ? Add(etcTemplates[2], RestartOffset) : null;
     }
 
     void BuildLanguageMarks(List<titleStrings> languages)

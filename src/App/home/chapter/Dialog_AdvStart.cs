@@ -2,7 +2,7 @@ using static Quillmere.App.eDlgAdvStartTask;
 
 namespace Quillmere.App;
 
-/// <summary>Presents a title and asks to start, resume or restart its chapter. The owner registers the start and pays the key.</summary>
+/// <summary>Presents a title and asks to start, resume or restart its chapter. The owner pays the key.</summary>
 public sealed partial class Dialog_AdvStart : Dialog<eDlgAdvStartTask>
 {
     const int PlayButton = 0, BookmarkButton = 1, CreditButton = 2, RestartButton = 3;
@@ -34,7 +34,10 @@ public sealed partial class Dialog_AdvStart : Dialog<eDlgAdvStartTask>
 
         bool begun = State.SearchFlag(m_targetTitle, route, chapter)?.result == (chapter == 0 ? readFlags.Started : readFlags.Paid);
         m_new = chapter == 0 && !begun;
-        m_buttonStatus = !texts.playable ? PlayStatus.ComingSoon : begun ? PlayStatus.Resume : m_new ? PlayStatus.Opening : PlayStatus.ForKey;
+        m_buttonStatus = !texts.playable ? PlayStatus.ComingSoon
+            : begun ? PlayStatus.Resume
+            : m_new ? PlayStatus.Opening
+            : PlayStatus.ForKey;
 
         BuildPage(title_code, (m_new ? texts.title : texts.title2).Fill(chapter, maxchapter), texts.summary);
         BuildButtons();
@@ -139,7 +142,9 @@ public sealed partial class Dialog_AdvStart : Dialog<eDlgAdvStartTask>
             yield break;
         }
 
-        yield return Run(wholeStory ? State.ResetBook(m_targetTitle) : State.ResetChapter(m_targetTitle, m_targetRoute, m_targetChapter));
+        yield return Run(wholeStory
+            ? State.ResetBook(m_targetTitle)
+            : State.ResetChapter(m_targetTitle, m_targetRoute, m_targetChapter));
         if (State.IsResetFailed())
         {
             var notice = Companion<Dialog_notification>();

@@ -7,14 +7,15 @@ public static class HomeParts
 {
     const int OverHeader = 4;
 
-    /// <summary>The design heights of the frame's sprites: upper shelf, rule under the banners, heading, lower shelf, heading.</summary>
+    /// <summary>The design heights of the upper shelf, the banners' rule, a heading, the lower shelf and its heading.</summary>
     static readonly int[] FrameSlots = [810, 412, 448, 1255, 900];
 
     public static Template Background { get; } = Tiles.Blank("Background", SortingLayers.Background);
 
     public static Template Frame { get; } = new("Frame", frame =>
     {
-        foreach (int y in FrameSlots) Tiles.Blank("FramePart", Back, 1).Clone(CameraControll.At(CameraControll.DesignWidth / 2, y), frame);
+        var slot = Tiles.Blank("FramePart", Back, 1);
+        foreach (int y in FrameSlots) slot.Clone(CameraControll.At(CameraControll.DesignWidth / 2, y), frame);
     });
 
     public static Template Icon { get; } = Tiles.BuiltIn("home/icon", Ui, OverHeader);

@@ -124,7 +124,8 @@ public sealed partial class S03Manager
     {
         SoundManager.instance.SfxPlay(eSfx.OK);
         var (bundle, name, chapters) = (m_ab_title[titleIndex], m_title_names[titleIndex], State.GetReadChapterMax(titleIndex));
-        return Open(m_dlgAdvStart, dialog => dialog.Init(bundle, name, place.m_route, place.m_start, chapters, bookmarked: true), dialog =>
+        void Init(Dialog_AdvStart dialog) => dialog.Init(bundle, name, place.m_route, place.m_start, chapters, bookmarked: true);
+        return Open(m_dlgAdvStart, Init, dialog =>
         {
             TakeChapterChoice(dialog.GetResult(), place);
             TakeBookmark(titleIndex, dialog.GetBookmark());

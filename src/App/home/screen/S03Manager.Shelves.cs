@@ -52,7 +52,8 @@ public sealed partial class S03Manager
 
         bool IsNew(int index) => newMarks.FindLast(mark => mark.m_title == State.GetReadFlagTitleId(index))?.m_new ?? false;
         foreach (int index in Enumerable.Range(0, m_title_names.Count).OrderByDescending(IsNew)) CreateTitle(index, IsNew(index));
-        m_titles.Add(new strTitles { m_frame = CreateFrame(HomeParts.ComingSoon, TitleList, m_titles.Count).WithUiSprite("UI_03_waku3") });
+        var comingSoon = CreateFrame(HomeParts.ComingSoon, TitleList, m_titles.Count).WithUiSprite("UI_03_waku3");
+        m_titles.Add(new strTitles { m_frame = comingSoon });
         FitContent(TitleList, m_titles.Count);
     }
 
@@ -99,7 +100,8 @@ public sealed partial class S03Manager
 
     void CreateTitle(int index, bool isNew)
     {
-        var frame = CreateFrame(HomeParts.EntryFrame, TitleList, m_titles.Count).WithCommonSprite(isNew ? "UI_03_waku4" : "UI_03_waku5");
+        var frame = CreateFrame(HomeParts.EntryFrame, TitleList, m_titles.Count)
+            .WithCommonSprite(isNew ? "UI_03_waku4" : "UI_03_waku5");
         var banner = CreateBanner(place: index);
         m_ab_title[index].ChangeSprite(banner, m_title_names[index] + "_banner");
         m_titles.Add(new strTitles

@@ -19,11 +19,9 @@ public sealed partial class S03Manager
         if (touch.Phase is not (TouchPhase.Began or TouchPhase.Ended) || !TakesTouches) return;
 
         var hit = hitcheck(World.MainCamera.ScreenToWorld(touch.Position));
+        bool stayed = Vector2.DistanceSquared(touch.Position, touchBegin) < TapReachSquared;
         if (touch.Phase == TouchPhase.Began) Press(hit, touch.Position);
-        else if (m_hitbook is { } entry && entry == m_keepbook && Vector2.DistanceSquared(touch.Position, touchBegin) < TapReachSquared)
-        {
-            OpenChapterDialog(entry.m_id, entry.m_achieve);
-        }
+        else if (stayed && m_hitbook is { } entry && entry == m_keepbook) OpenChapterDialog(entry.m_id, entry.m_achieve);
     }
 
     void Press(eTapHit hit, Vector2 screen)

@@ -48,7 +48,8 @@ public sealed partial class S01Manager
 
         foreach (string title in titles)
         {
-            if (assetsWhole) yield return Run(LoadBundle(title.Replace("t", "loading"), loader => loader.GetAssetBundle() is not null));
+            string name = title.Replace("t", "loading");
+            if (assetsWhole) yield return Run(LoadBundle(name, loader => loader.GetAssetBundle() is not null));
         }
     }
 

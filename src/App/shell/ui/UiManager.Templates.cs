@@ -6,6 +6,9 @@ public sealed partial class UiManager
 {
     const float SmallButtonMargin = 12;
 
+    // The loading gauge fades by itself, and is seen while the screen is covered.
+    const int OverCover = 1001;
+
     public static readonly Template[] numFontTiles = Tiles.Digits("shell/digit_", Ui, 3);
 
     /// <summary>The key timer's digits, then its colon.</summary>
@@ -25,8 +28,8 @@ public sealed partial class UiManager
         DialogPart("SoundCaption"),
         DialogPart("NotificationCaption"),
         Tiles.BuiltIn("shell/separator", Ui, 2),
-        Tiles.BuiltIn("shell/gauge_frame", Ui, 10),
-        Tiles.BuiltIn("shell/gauge_bar", Ui, 11),
+        Tiles.BuiltIn("shell/gauge_frame", Top, OverCover),
+        Tiles.BuiltIn("shell/gauge_bar", Top, OverCover + 1),
     ];
 
     /// <summary>The whole-screen cover, a fade mask and the darkening tile.</summary>

@@ -38,7 +38,8 @@ public sealed class Dialog_notice : Dialog<eDlgNoticeTask>
         m_goButton?.Label.WithUiSprite(ann_buttons[kind]);
         AddCloseButton(faces: (tiles[ButtonTile.Single], tiles[ButtonTile.SinglePressed]));
 
-        var style = new TextStyle(new(TextWidth, ann_h[kind]), new(-TextWidth / 2, 0), TextAlignment.UpperLeft, FontSize, TextStyle.Ink);
+        var box = new Vector2(TextWidth, ann_h[kind]);
+        var style = new TextStyle(box, new(-TextWidth / 2, 0), TextAlignment.UpperLeft, FontSize, TextStyle.Ink);
         m_message = AddText(new(0, ann_y[kind]), style, msg1);
     }
 

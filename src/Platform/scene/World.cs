@@ -66,9 +66,6 @@ public sealed partial class World : IDisposable
 
     public long FrameCount { get; private set; }
 
-    /// <summary>The seconds that all frames so far have lasted.</summary>
-    public double Time => (double)FrameCount / FrameRate;
-
     /// <summary>The local date and time.</summary>
     public DateTime Now => Clock.GetLocalNow().DateTime;
 

@@ -8,6 +8,10 @@ internal static class LevelCommands
     const string MovesFile = "content/levels/moves.txt";
     const int MostMoves = 60;
 
+    // The bot knows the rules from the start. A person learns them in the first levels, and gets some moves to do so.
+    const int LastLesson = 10007;
+    const int LessonMoves = 5;
+
     /// <summary>How far a difficulty's share of wins may lie from its aim.</summary>
     const double Tolerance = 0.05;
 
@@ -56,6 +60,7 @@ internal static class LevelCommands
         foreach (var trial in trials)
         {
             int limit = trial.Moves[Math.Max(0, (int)Math.Round(trial.LevelAim * trial.Moves.Length) - 1)];
+            if (trial.Id <= LastLesson) limit += LessonMoves;
             if (limit > MostMoves)
             {
                 Console.WriteLine($"{trial.Id} needs more than {MostMoves} moves: ease its design.");

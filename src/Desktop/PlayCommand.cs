@@ -3,7 +3,7 @@ namespace Quillmere.Desktop;
 /// <summary>Plays in a window, against the server inside this process or another one.</summary>
 static class PlayCommand
 {
-    public static int Run(Folders folders, string? serverUrl, WindowSize? size)
+    public static int Run(Folders folders, string? serverUrl, WindowSize? size, CancellationToken stop)
     {
         using var claim = ServeCommand.Claim(folders.Data);
         using var serverClaim = serverUrl is null ? ServeCommand.Claim(folders.Server) : null;
@@ -11,6 +11,7 @@ static class PlayCommand
         // The server starts while the window opens.
         var ownServer = serverUrl is null ? Task.Run(() => ServeCommand.StartServerAsync(folders, port: 0)) : null;
         using var window = GameWindow.Open(size);
+        using var closing = stop.Register(window.RequestClose);
         var server = ownServer?.GetAwaiter().GetResult();
         try
         {

@@ -8,25 +8,39 @@ static class Program
     static int Main(string[] args)
     {
         var data = new Option<DirectoryInfo?>("--data") { Description = "Keep everything in this folder.", Recursive = true };
-        var server = new Option<string?>("--server") { Description = "Play against this server; the URL ends in \"/\".", CustomParser = ParseServer };
-        var size = new Option<WindowSize?>("--size") { Description = "The window's size, such as 720x1280.", CustomParser = ParseSize };
+        var server = new Option<string?>("--server")
+        {
+            Description = "Play against this server; the URL ends in \"/\".",
+            CustomParser = ParseServer,
+        };
+        var size = new Option<WindowSize?>("--size")
+        {
+            Description = "The window's size, such as 720x1280.",
+            CustomParser = ParseSize,
+        };
         var port = new Option<ushort>("--port") { Description = "The loopback port to listen on.", Required = true };
 
+        using var interruption = new Interruption();
+        var stop = interruption.Token;
+
         var serve = new Command("serve", "Run the server alone.") { port };
-        serve.SetAction((parsed, stop) => ServeCommand.RunAsync(Folders.Choose(parsed.GetValue(data)), parsed.GetValue(port), stop));
+        serve.SetAction(parsed => ServeCommand.RunAsync(FoldersOf(parsed), parsed.GetValue(port), stop).GetAwaiter().GetResult());
 
         var play = new RootCommand("Quillmere: illustrated interactive stories.") { data, server, size, serve };
-        play.SetAction(parsed => PlayCommand.Run(Folders.Choose(parsed.GetValue(data)), parsed.GetValue(server), parsed.GetValue(size)));
+        play.SetAction(parsed => PlayCommand.Run(FoldersOf(parsed), parsed.GetValue(server), parsed.GetValue(size), stop));
 
         try
         {
             return play.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
         }
-        catch (Exception problem) when (problem is StartException or IOException or UnauthorizedAccessException)
+        catch (Exception problem) when (problem is StartException or IOException or InvalidDataException
+            or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"Quillmere: {problem.Message}");
             return 1;
         }
+
+        Folders FoldersOf(ParseResult parsed) => Folders.Choose(parsed.GetValue(data));
     }
 
     static string? ParseServer(ArgumentResult argument)

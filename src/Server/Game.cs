@@ -3,8 +3,8 @@ namespace Quillmere.Server;
 /// <summary>The server's rules and data, apart from how requests reach them.</summary>
 sealed class Game : IDisposable
 {
-    readonly Database _database;
-    readonly TimeProvider _clock;
+    readonly Database database;
+    readonly TimeProvider clock;
 
     public Game(ServerOptions options)
     {
@@ -23,10 +23,10 @@ sealed class Game : IDisposable
         foreach (var group in groups) group.Map(Routes);
 
         Directory.CreateDirectory(options.DataFolder);
-        _clock = options.Clock;
+        clock = options.Clock;
         Settings = options.Settings ?? ServerSettings.Load(options.DataFolder);
         Titles = new TitleCatalogue(options.AssetFolder);
-        _database = new Database(
+        database = new Database(
             Path.Combine(options.DataFolder, "server.db"),
             [Account.Tables, Wallet.Tables, ReadFlags.Tables, Cards.Tables, .. groups.Select(group => group.Tables)]);
     }
@@ -39,7 +39,7 @@ sealed class Game : IDisposable
 
     /// <summary>Runs one request as one transaction: if it throws, nothing that it changed stays.</summary>
     public T Run<T>(Form form, string baseUrl, Func<Call, T> handle) =>
-        _database.InTransaction(() => handle(new Call(form, _database, _clock.GetUtcNow(), Settings, Titles, baseUrl)));
+        database.InTransaction(() => handle(new Call(form, database, clock.GetUtcNow(), Settings, Titles, baseUrl)));
 
-    public void Dispose() => _database.Dispose();
+    public void Dispose() => database.Dispose();
 }

@@ -3,19 +3,19 @@ namespace Quillmere.Server;
 /// <summary>The game and asset server, listening on loopback until it is disposed.</summary>
 public sealed class GameServer : IAsyncDisposable
 {
-    readonly Game _game;
-    readonly HttpHost _host;
+    readonly Game game;
+    readonly HttpHost host;
 
     GameServer(Game game, HttpHost host)
     {
-        _game = game;
-        _host = host;
+        this.game = game;
+        this.host = host;
     }
 
     /// <summary>The address to give the app; it ends in "/".</summary>
-    public string BaseUrl => _host.BaseUrl;
+    public string BaseUrl => host.BaseUrl;
 
-    public ServerSettings Settings => _game.Settings;
+    public ServerSettings Settings => game.Settings;
 
     public static async Task<GameServer> StartAsync(ServerOptions options)
     {
@@ -35,7 +35,7 @@ public sealed class GameServer : IAsyncDisposable
 
     /// <summary>Looks at or changes an account, in one transaction. The account is valid only inside the call.</summary>
     public T WithAccount<T>(string loginId, Func<Account, T> use) =>
-        _game.Run(new Form([KeyValuePair.Create("uid", loginId)]), BaseUrl, call => use(call.Account));
+        game.Run(new Form([KeyValuePair.Create("uid", loginId)]), BaseUrl, call => use(call.Account));
 
     /// <inheritdoc cref="WithAccount{T}"/>
     public void WithAccount(string loginId, Action<Account> use) => WithAccount(loginId, account =>
@@ -46,7 +46,7 @@ public sealed class GameServer : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        await _host.DisposeAsync().ConfigureAwait(false);
-        _game.Dispose();
+        await host.DisposeAsync().ConfigureAwait(false);
+        game.Dispose();
     }
 }

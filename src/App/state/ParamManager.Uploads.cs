@@ -1,6 +1,7 @@
 namespace Quillmere.App;
 
-// Sending read flags. One that cannot be sent waits in the record's queue for the next login.
+// Sending read flags. Each is in the record's queue from its start until the server accepts it, so neither an outage
+// nor the app's end loses it: the next login resends what is left.
 public sealed partial class ParamManager
 {
     const float UploadPause = 1;
@@ -31,13 +32,11 @@ public sealed partial class ParamManager
     public IEnumerator<Wait> UploadFlag_Premium(int title_id, int route_id, int chapter_id, int cost_ruby) =>
         Upload(NewUpload(title_id, route_id, chapter_id, titleWaiting.Premium), "setreadflag(PREMIUM):", cost_ruby);
 
-    /// <summary>Queues a failed upload; those of one chapter share an entry.</summary>
+    /// <summary>Queues an upload; those of one chapter share an entry.</summary>
     public void AddNewFlag(titleWaiting data)
     {
-        var entry = Array.Find(Queue, entry =>
-            entry.m_title == data.m_title && entry.m_route == data.m_route && entry.m_chapter == data.m_chapter);
-        if (entry is null) m_param.m_wait = [.. Queue, data];
-        else entry.m_page |= data.m_page;
+        if (QueueEntryOf(data) is { } entry) entry.m_page |= data.m_page;
+        else m_param.m_wait = [.. Queue, NewUpload(data.m_title, data.m_route, data.m_chapter, data.m_page)];
 
         SaveQueue();
         LogController.Log($"Upload data stored. LEN={Queue.Length}");
@@ -48,7 +47,7 @@ public sealed partial class ParamManager
     {
         m_uploading = true;
         yield return Wait.Frame;
-        if (Queue is [var head, ..]) yield return Run(SendFlag(head, "Retrying upload:", rubies: null, accepted: () => Dequeue(head)));
+        if (Queue is [var head, ..]) yield return Run(SendFlag(head, "Retrying upload:", rubies: null));
         m_uploading = false;
     }
 
@@ -58,15 +57,14 @@ public sealed partial class ParamManager
     IEnumerator<Wait> Upload(titleWaiting upload, string logPrefix, int? rubies = null, IEnumerator<Wait>? followUp = null)
     {
         m_uploading = true;
-        bool sent = false;
-        yield return Run(SendFlag(upload, logPrefix, rubies, accepted: () => sent = true));
-        if (!sent) AddNewFlag(upload);
+        AddNewFlag(upload);
+        yield return Run(SendFlag(upload, logPrefix, rubies));
         if (followUp is not null) yield return Run(followUp);
         yield return Run(DownloadReadAchieve());
         m_uploading = false;
     }
 
-    IEnumerator<Wait> SendFlag(titleWaiting upload, string logPrefix, int? rubies, Action accepted)
+    IEnumerator<Wait> SendFlag(titleWaiting upload, string logPrefix, int? rubies)
     {
         yield return Run(CheckServerStatus());
         if (m_maintenance || m_networkerr) yield break;
@@ -81,7 +79,7 @@ public sealed partial class ParamManager
             if (reply == Accepted)
             {
                 if ((upload.m_page & titleWaiting.Premium) != 0) Run(syncKeys());
-                accepted();
+                Dequeue(upload);
                 yield break;
             }
 
@@ -89,9 +87,18 @@ public sealed partial class ParamManager
         }
     }
 
+    titleWaiting? QueueEntryOf(titleWaiting upload) => Array.Find(Queue, entry =>
+        entry.m_title == upload.m_title && entry.m_route == upload.m_route && entry.m_chapter == upload.m_chapter);
+
+    /// <summary>Takes off only the bits that were sent, as the chapter's entry may hold those of other uploads.</summary>
     void Dequeue(titleWaiting sent)
     {
-        var rest = Array.FindAll(Queue, entry => entry != sent);
+        if (QueueEntryOf(sent) is not { } queued) return;
+
+        // A begin that was resent after its end would make the chapter a started one again.
+        bool ended = (sent.m_page & titleWaiting.End) != 0;
+        queued.m_page &= ~(sent.m_page | (ended ? titleWaiting.Begin : 0));
+        var rest = Array.FindAll(Queue, entry => entry.m_page != 0);
         m_param.m_wait = rest.Length == 0 ? null : rest;
         SaveQueue();
     }

@@ -81,6 +81,13 @@ public sealed unsafe class GameWindow : IDisposable
         return Open(size);
     }
 
+    /// <summary>Acts as if the player had closed the window. May be called from any thread.</summary>
+    public void RequestClose()
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
+    }
+
     public void Present() => SDL_GL_SwapWindow(Handle);
 
     public void Dispose()

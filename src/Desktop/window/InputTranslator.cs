@@ -14,7 +14,9 @@ sealed unsafe class InputTranslator(GameWindow window, World world)
         switch (happened.Type)
         {
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                input.ReportDown(ToScreen(happened.button.x, happened.button.y));
+                // The black bands are no part of the screen, though things that wait out of sight lie under them.
+                var point = ToScreen(happened.button.x, happened.button.y);
+                if (world.Screen.Bounds.Contains(point)) input.ReportDown(point);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 input.ReportUp(ToScreen(happened.button.x, happened.button.y));
@@ -23,7 +25,8 @@ sealed unsafe class InputTranslator(GameWindow window, World world)
                 input.ReportMove(ToScreen(happened.motion.x, happened.motion.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
-                input.ReportWheel(ToScreen(happened.wheel.mouse_x, happened.wheel.mouse_y), new Vector2(happened.wheel.x, happened.wheel.y));
+                var wheel = happened.wheel;
+                input.ReportWheel(ToScreen(wheel.mouse_x, wheel.mouse_y), new Vector2(wheel.x, wheel.y));
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
                 input.ReportText(happened.text.GetText() ?? "");
@@ -50,7 +53,8 @@ sealed unsafe class InputTranslator(GameWindow window, World world)
         float scale = frame.Height / world.Screen.Height;
         var corner = frame.Min + world.MainCamera.WorldToScreen(field.Min) * scale;
         var size = field.Size * scale;
-        var area = new SDL_Rect { x = (int)corner.X, y = (int)(window.Size.Height - corner.Y - size.Y), w = (int)size.X, h = (int)size.Y };
+        int top = (int)(window.Size.Height - corner.Y - size.Y);
+        var area = new SDL_Rect { x = (int)corner.X, y = top, w = (int)size.X, h = (int)size.Y };
         SDL_SetTextInputArea(window.Handle, &area, 0);
         SDL_StartTextInput(window.Handle);
     }

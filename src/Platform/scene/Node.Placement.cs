@@ -31,7 +31,7 @@ public sealed partial class Node
     // placed under a collapsed parent stands right once the parent has grown.
     Vector3 InvertibleScale => new(OneIfZero(LocalScale.X), OneIfZero(LocalScale.Y), OneIfZero(LocalScale.Z));
 
-    Vector3 WorldScale => InvertibleScale * (Parent?.WorldScale ?? Vector3.One);
+    Vector3 InheritedScale => Parent is null ? Vector3.One : Parent.InvertibleScale * Parent.InheritedScale;
 
     Matrix3x2 InvertibleMatrix => MatrixWith(InvertibleScale) * (Parent?.InvertibleMatrix ?? Matrix3x2.Identity);
 

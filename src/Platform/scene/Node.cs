@@ -14,6 +14,7 @@ public sealed partial class Node : SceneObject
         Parent = parent;
         IsActiveInTree = parent?.IsActiveInTree ?? true;
         Siblings.Add(this);
+        if (parent is { IsDestroyed: true }) Destroy();
     }
 
     public string Name { get; set; }
@@ -53,7 +54,10 @@ public sealed partial class Node : SceneObject
     {
         component.Node = this;
         components.Add(component);
-        World.Register(component);
+
+        // On a destroyed node it would never step, yet count as alive and keep its routines for ever.
+        if (IsDestroyed) component.IsDestroyed = true;
+        else World.Register(component);
         return component;
     }
 
@@ -111,11 +115,11 @@ public sealed partial class Node : SceneObject
         if (IsDestroyed || parent == Parent) return this;
         if (parent is not null && parent.IsWithin(this)) throw new ArgumentException($"'{Name}' cannot lie below itself.");
 
-        var (position, rotation, scale) = (Position, Rotation, WorldScale);
+        var (position, rotation, scale) = (Position, Rotation, LocalScale * InheritedScale);
         Siblings.Remove(this);
         Parent = parent.IsAlive() ? parent : null;
         Siblings.Add(this);
-        (Position, Rotation, LocalScale) = (position, rotation, scale / (Parent?.WorldScale ?? Vector3.One));
+        (Position, Rotation, LocalScale) = (position, rotation, scale / InheritedScale);
         RefreshActivity();
 
         // Whatever is handed to a destroyed parent would otherwise stay in the scene without an owner.

@@ -105,12 +105,21 @@ public sealed partial class World
         components.RemoveAll(static component => component.IsDestroyed);
     }
 
+    void DestroyRoots(Predicate<Node> goes)
+    {
+        // What a destruction hook or a finally block makes still belongs to the scene that ends.
+        while (RootList.Exists(goes))
+        {
+            doomed.AddRange(RootList.FindAll(goes));
+            DestroyDoomed();
+        }
+    }
+
     void LoadRequestedScene()
     {
         if (requestedScene is not { } name) return;
         requestedScene = null;
-        doomed.AddRange(RootList.Where(root => !root.KeptAcrossScenes));
-        DestroyDoomed();
+        DestroyRoots(static root => !root.KeptAcrossScenes);
         SceneName = name;
         SceneLoads++;
         using var creation = DeferCreation();

@@ -122,8 +122,7 @@ public sealed partial class World : IDisposable
     {
         MakeCurrent();
         for (int i = 0; i < components.Count; i++) components[i].Quit();
-        doomed.AddRange(RootList);
-        DestroyDoomed();
+        DestroyRoots(static _ => true);
     }
 
     /// <summary>Frees what the world holds outside itself, without telling the app.</summary>

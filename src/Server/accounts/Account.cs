@@ -16,11 +16,11 @@ public sealed class Account
             language INTEGER NOT NULL DEFAULT 1);
         """;
 
-    readonly Database _db;
+    readonly Database db;
 
     Account(Database db, DateTimeOffset now, string id)
     {
-        _db = db;
+        this.db = db;
         Id = id;
         Wallet = new Wallet(db, now, id);
         Flags = new ReadFlags(db, id);
@@ -69,7 +69,7 @@ public sealed class Account
         return matches ? Find(db, now, credentials.LoginId) : null;
     }
 
-    long Get(string column) => _db.Number($"SELECT {column} FROM accounts WHERE id = $1", Id) ?? 0;
+    long Get(string column) => db.Number($"SELECT {column} FROM accounts WHERE id = $1", Id) ?? 0;
 
-    void Set(string column, object value) => _db.Execute($"UPDATE accounts SET {column} = $2 WHERE id = $1", Id, value);
+    void Set(string column, object value) => db.Execute($"UPDATE accounts SET {column} = $2 WHERE id = $1", Id, value);
 }

@@ -11,20 +11,20 @@ public sealed class Cards
             PRIMARY KEY (account, title, card));
         """;
 
-    readonly Database _db;
-    readonly string _account;
+    readonly Database db;
+    readonly string account;
 
     internal Cards(Database db, string account)
     {
-        _db = db;
-        _account = account;
+        this.db = db;
+        this.account = account;
     }
 
-    public IReadOnlyList<(int Title, int Card)> All => _db.Query(
+    public IReadOnlyList<(int Title, int Card)> All => db.Query(
         "SELECT title, card FROM cards WHERE account = $1 ORDER BY title, card",
         row => (row.GetInt32(0), row.GetInt32(1)),
-        _account);
+        account);
 
     /// <summary>False when the account has the card already.</summary>
-    public bool Add(int title, int card) => _db.Execute("INSERT OR IGNORE INTO cards VALUES ($1, $2, $3)", _account, title, card) == 1;
+    public bool Add(int title, int card) => db.Execute("INSERT OR IGNORE INTO cards VALUES ($1, $2, $3)", account, title, card) == 1;
 }

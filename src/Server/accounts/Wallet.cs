@@ -33,31 +33,31 @@ public sealed class Wallet
 
     static readonly Balances StartingGift = new(Keys: 10, Rubies: 20, Golds: 100);
 
-    readonly Database _db;
-    readonly long _now;
-    readonly string _account;
+    readonly Database db;
+    readonly long now;
+    readonly string account;
 
     internal Wallet(Database db, DateTimeOffset now, string account)
     {
-        _db = db;
-        _now = now.ToUnixTimeSeconds();
-        _account = account;
+        this.db = db;
+        this.now = now.ToUnixTimeSeconds();
+        this.account = account;
     }
 
-    public Balances Balances => _db.Query(
+    public Balances Balances => db.Query(
         "SELECT keys, rubies, golds FROM wallets WHERE account = $1",
         row => new Balances(row.GetInt32(0), row.GetInt32(1), row.GetInt32(2)),
-        _account).Single();
+        account).Single();
 
     /// <summary>Every change so far, oldest first.</summary>
-    public IReadOnlyList<(string Reason, Balances Change)> Ledger => _db.Query(
+    public IReadOnlyList<(string Reason, Balances Change)> Ledger => db.Query(
         "SELECT reason, keys, rubies, golds FROM ledger WHERE account = $1 ORDER BY id",
         row => (row.GetString(0), new Balances(row.GetInt32(1), row.GetInt32(2), row.GetInt32(3))),
-        _account);
+        account);
 
     /// <summary>When the next key comes back; absent while the keys are at or above the cap.</summary>
     public DateTimeOffset? NextKeyAt =>
-        _db.Number("SELECT next_key_at FROM wallets WHERE account = $1", _account) is { } seconds
+        db.Number("SELECT next_key_at FROM wallets WHERE account = $1", account) is { } seconds
             ? DateTimeOffset.FromUnixTimeSeconds(seconds)
             : null;
 
@@ -68,13 +68,13 @@ public sealed class Wallet
 
         var before = Balances;
         var after = new Balances(Sum(before.Keys, by.Keys), Sum(before.Rubies, by.Rubies), Sum(before.Golds, by.Golds));
-        long? nextKeyAt = after.Keys >= KeyCap ? null : NextKeyAt?.ToUnixTimeSeconds() ?? _now + KeyRegainSeconds;
-        _db.Execute(
+        long? nextKeyAt = after.Keys >= KeyCap ? null : NextKeyAt?.ToUnixTimeSeconds() ?? now + KeyRegainSeconds;
+        db.Execute(
             "UPDATE wallets SET keys = $2, rubies = $3, golds = $4, next_key_at = $5 WHERE account = $1",
-            _account, after.Keys, after.Rubies, after.Golds, nextKeyAt);
-        _db.Execute(
+            account, after.Keys, after.Rubies, after.Golds, nextKeyAt);
+        db.Execute(
             "INSERT INTO ledger (account, at, reason, keys, rubies, golds) VALUES ($1, $2, $3, $4, $5, $6)",
-            _account, _now, reason, by.Keys, by.Rubies, by.Golds);
+            account, now, reason, by.Keys, by.Rubies, by.Golds);
     }
 
     /// <summary>An operator's correction: the balances given take these values, the others stay.</summary>
@@ -86,16 +86,16 @@ public sealed class Wallet
 
     internal void Open()
     {
-        _db.Execute("INSERT INTO wallets (account) VALUES ($1)", _account);
+        db.Execute("INSERT INTO wallets (account) VALUES ($1)", account);
         Change(StartingGift, "starting gift");
     }
 
     /// <summary>Books the keys that have come back since the account was last looked at.</summary>
     internal void RegainKeys()
     {
-        while (NextKeyAt?.ToUnixTimeSeconds() <= _now)
+        while (NextKeyAt?.ToUnixTimeSeconds() <= now)
         {
-            _db.Execute("UPDATE wallets SET next_key_at = next_key_at + $2 WHERE account = $1", _account, KeyRegainSeconds);
+            db.Execute("UPDATE wallets SET next_key_at = next_key_at + $2 WHERE account = $1", account, KeyRegainSeconds);
             Change(new Balances(Keys: 1), "key regained");
         }
     }
@@ -103,8 +103,8 @@ public sealed class Wallet
     /// <summary>Notes a request; false when it is the retry of one that was booked a moment ago.</summary>
     internal bool IsFirstSight(string request)
     {
-        _db.Execute("DELETE FROM recent_bookings WHERE account = $1 AND at < $2", _account, _now - RetrySeconds);
-        return _db.Execute("INSERT OR IGNORE INTO recent_bookings VALUES ($1, $2, $3)", _account, request, _now) == 1;
+        db.Execute("DELETE FROM recent_bookings WHERE account = $1 AND at < $2", account, now - RetrySeconds);
+        return db.Execute("INSERT OR IGNORE INTO recent_bookings VALUES ($1, $2, $3)", account, request, now) == 1;
     }
 
     static int Sum(int balance, int change) => ((long)balance + change) switch

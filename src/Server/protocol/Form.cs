@@ -5,11 +5,11 @@ namespace Quillmere.Server;
 /// <summary>A request's fields. Asking for one that is missing or malformed refuses the request.</summary>
 sealed class Form(IEnumerable<KeyValuePair<string, string>> fields)
 {
-    readonly SortedDictionary<string, string> _fields = new(fields.ToDictionary(), StringComparer.Ordinal);
+    readonly SortedDictionary<string, string> fields = new(fields.ToDictionary(), StringComparer.Ordinal);
 
-    public bool Has(string name) => _fields.ContainsKey(name);
+    public bool Has(string name) => fields.ContainsKey(name);
 
-    public string Text(string name) => _fields.GetValueOrDefault(name) ?? throw new RefusalException($"\"{name}\" is missing.");
+    public string Text(string name) => fields.GetValueOrDefault(name) ?? throw new RefusalException($"\"{name}\" is missing.");
 
     public int Number(string name, int min = int.MinValue, int max = int.MaxValue)
     {
@@ -26,5 +26,5 @@ sealed class Form(IEnumerable<KeyValuePair<string, string>> fields)
 
     /// <summary>Equal forms, and only those, give equal texts.</summary>
     public override string ToString() =>
-        string.Join('&', _fields.Select(field => $"{Uri.EscapeDataString(field.Key)}={Uri.EscapeDataString(field.Value)}"));
+        string.Join('&', fields.Select(field => $"{Uri.EscapeDataString(field.Key)}={Uri.EscapeDataString(field.Value)}"));
 }

@@ -3,11 +3,11 @@ namespace Quillmere.Server;
 /// <summary>Which rule answers which address.</summary>
 sealed class Routes
 {
-    readonly Dictionary<string, Func<Call, object>> _endpoints = [];
-    readonly Dictionary<string, Func<Call, string>> _pages = [];
+    readonly Dictionary<string, Func<Call, object>> endpoints = [];
+    readonly Dictionary<string, Func<Call, string>> pages = [];
 
     /// <summary>Answers the form posts to an endpoint ("sync1.php"). A string is sent as it is, anything else as JSON.</summary>
-    public void Post(string name, Func<Call, object> answer) => _endpoints.Add(name, answer);
+    public void Post(string name, Func<Call, object> answer) => endpoints.Add(name, answer);
 
     /// <summary>
     /// An endpoint that changes balances and answers with them. An app that lost the reply sends the very same form
@@ -21,9 +21,9 @@ sealed class Routes
     });
 
     /// <summary>Answers the GET of a path from the server's root with HTML; the query's fields are the call's form.</summary>
-    public void Page(string path, Func<Call, string> html) => _pages.Add(path, html);
+    public void Page(string path, Func<Call, string> html) => pages.Add(path, html);
 
-    public Func<Call, object>? FindEndpoint(string name) => _endpoints.GetValueOrDefault(name);
+    public Func<Call, object>? FindEndpoint(string name) => endpoints.GetValueOrDefault(name);
 
-    public Func<Call, string>? FindPage(string path) => _pages.GetValueOrDefault(path);
+    public Func<Call, string>? FindPage(string path) => pages.GetValueOrDefault(path);
 }

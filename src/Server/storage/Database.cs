@@ -8,22 +8,30 @@ namespace Quillmere.Server;
 /// </summary>
 sealed class Database : IDisposable
 {
-    readonly SqliteConnection _connection;
-    readonly Lock _turn = new();
+    readonly SqliteConnection connection;
+    readonly Lock turn = new();
 
     public Database(string path, IEnumerable<string> tables)
     {
-        _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        _connection.Open();
-        Execute("PRAGMA journal_mode = WAL");
-        InTransaction(() => Execute(string.Join('\n', tables)));
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            connection.Open();
+            Execute("PRAGMA journal_mode = WAL");
+            InTransaction(() => Execute(string.Join('\n', tables)));
+        }
+        catch (SqliteException error)
+        {
+            connection.Dispose();
+            throw new InvalidDataException($"{path} cannot be opened: {error.Message}", error);
+        }
     }
 
     public T InTransaction<T>(Func<T> work)
     {
-        lock (_turn)
+        lock (turn)
         {
-            using var transaction = _connection.BeginTransaction();
+            using var transaction = connection.BeginTransaction();
             T result = work();
             transaction.Commit();
             return result;
@@ -55,12 +63,12 @@ sealed class Database : IDisposable
 
     public void Dispose()
     {
-        lock (_turn) _connection.Dispose();
+        lock (turn) connection.Dispose();
     }
 
     SqliteCommand Prepare(string sql, object?[] values)
     {
-        var command = _connection.CreateCommand();
+        var command = connection.CreateCommand();
         command.CommandText = sql;
         for (int i = 0; i < values.Length; i++) command.Parameters.AddWithValue($"${i + 1}", values[i] ?? DBNull.Value);
         return command;

@@ -15,14 +15,14 @@ sealed class HttpHost : IAsyncDisposable
     const string EndpointFolder = "/Quillmere/";
     const int LargestRequest = 64 * 1024;
 
-    readonly Game _game;
-    readonly AssetFolder _assets;
-    readonly WebApplication _web;
+    readonly Game game;
+    readonly AssetFolder assets;
+    readonly WebApplication web;
 
     public HttpHost(Game game, AssetFolder assets, int port)
     {
-        _game = game;
-        _assets = assets;
+        this.game = game;
+        this.assets = assets;
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
@@ -32,29 +32,29 @@ sealed class HttpHost : IAsyncDisposable
             kestrel.Listen(IPAddress.Loopback, port);
             kestrel.Limits.MaxRequestBodySize = LargestRequest;
         });
-        _web = builder.Build();
-        _web.Run(Answer);
+        web = builder.Build();
+        web.Run(Answer);
     }
 
-    public string BaseUrl => _web.Urls.Single() + "/";
+    public string BaseUrl => web.Urls.Single() + "/";
 
     public async Task StartAsync()
     {
         try
         {
-            await _web.StartAsync().ConfigureAwait(false);
+            await web.StartAsync().ConfigureAwait(false);
         }
         catch
         {
-            await _web.DisposeAsync().ConfigureAwait(false);
+            await web.DisposeAsync().ConfigureAwait(false);
             throw;
         }
     }
 
     public async ValueTask DisposeAsync()
     {
-        await _web.StopAsync().ConfigureAwait(false);
-        await _web.DisposeAsync().ConfigureAwait(false);
+        await web.StopAsync().ConfigureAwait(false);
+        await web.DisposeAsync().ConfigureAwait(false);
     }
 
     async Task Answer(HttpContext http)
@@ -79,7 +79,7 @@ sealed class HttpHost : IAsyncDisposable
     {
         string path = http.Request.Path.Value ?? "";
         var endpoint = path.StartsWith(EndpointFolder, StringComparison.Ordinal)
-            ? _game.Routes.FindEndpoint(path[EndpointFolder.Length..])
+            ? game.Routes.FindEndpoint(path[EndpointFolder.Length..])
             : null;
         if (endpoint == null)
         {
@@ -89,7 +89,7 @@ sealed class HttpHost : IAsyncDisposable
         if (!http.Request.HasFormContentType) throw new RefusalException("The request is not a form.");
 
         var form = ToForm(await http.Request.ReadFormAsync(http.RequestAborted));
-        await Write(http, _game.Run(form, BaseUrl, endpoint));
+        await Write(http, game.Run(form, BaseUrl, endpoint));
     }
 
     async Task AnswerGet(HttpContext http)
@@ -99,11 +99,11 @@ sealed class HttpHost : IAsyncDisposable
         {
             http.Response.StatusCode = StatusCodes.Status405MethodNotAllowed;
         }
-        else if (_game.Routes.FindPage(path) is { } page)
+        else if (game.Routes.FindPage(path) is { } page)
         {
-            await Write(http, _game.Run(ToForm(http.Request.Query), BaseUrl, page), "text/html");
+            await Write(http, game.Run(ToForm(http.Request.Query), BaseUrl, page), "text/html");
         }
-        else if (_assets.Find(path) is { } file)
+        else if (assets.Find(path) is { } file)
         {
             http.Response.ContentType = "application/octet-stream";
             http.Response.ContentLength = file.Length;

@@ -127,6 +127,43 @@ public sealed class FrameTests : IDisposable
         Assert.True(Vector3.Distance(new(50, -30, 4), child.Position) < 1e-3f, $"It lies at {child.Position}.");
     }
 
+    [Fact]
+    public void A_collapsed_node_stays_collapsed_when_it_is_reparented()
+    {
+        var bar = new Node("Bar") { LocalScale = new(0, 1, 1) };
+
+        bar.SetParent(new Node("Parent") { LocalScale = new(2, 2, 1) });
+
+        Assert.Equal(new(0, 0.5f, 1), bar.LocalScale);
+    }
+
+    [Fact]
+    public void Nothing_that_is_given_to_a_destroyed_node_stays_alive()
+    {
+        var gone = new Node("Gone");
+        gone.Destroy();
+        stage.Step();
+
+        SceneObject[] orphans = [gone.Add<Probe>(), Probe.Add(parent: gone), new Node("Moved").SetParent(gone)];
+        stage.Step();
+
+        Assert.DoesNotContain(orphans, orphan => orphan.IsAlive());
+    }
+
+    [Fact]
+    public void What_a_scene_makes_while_it_ends_does_not_reach_the_next()
+    {
+        Probe.Add(hook =>
+        {
+            if (hook == "destroy") _ = new Node("Spark");
+        });
+
+        stage.ReloadEmptyScene();
+        stage.Step();
+
+        Assert.Null(stage.World.FindNode("Spark"));
+    }
+
     static IEnumerator<Wait> Steps(Action last, params Wait[] waits)
     {
         foreach (var wait in waits) yield return wait;

@@ -7,14 +7,14 @@ namespace Quillmere.Tests.ServerTests;
 /// <summary>A real server with one title and one account, spoken to over HTTP as the app would.</summary>
 public abstract class ServerFixture : IAsyncLifetime
 {
-    readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("quillmere-server-");
-    int _stamp;
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quillmere-server-");
+    int stamp;
 
     protected GameServer Server { get; private set; } = null!;
     protected HttpClient Http { get; } = new();
     protected SetClock Clock { get; } = new();
-    protected string DataFolder => Path.Combine(_folder.FullName, "data");
-    protected string AssetFolder => Path.Combine(_folder.FullName, "asset");
+    protected string DataFolder => Path.Combine(folder.FullName, "data");
+    protected string AssetFolder => Path.Combine(folder.FullName, "asset");
     protected string LoginId { get; private set; } = "";
     protected string Password { get; private set; } = "";
     protected Balances Balances => Server.WithAccount(LoginId, account => account.Wallet.Balances);
@@ -32,7 +32,7 @@ public abstract class ServerFixture : IAsyncLifetime
     {
         Http.Dispose();
         await Server.DisposeAsync();
-        _folder.Delete(recursive: true);
+        folder.Delete(recursive: true);
     }
 
     protected async Task Restart()
@@ -46,7 +46,7 @@ public abstract class ServerFixture : IAsyncLifetime
 
     /// <summary>Posts the account's standard fields, with a new "sk" each time, and the given ones.</summary>
     protected Task<string> Post(string endpoint, string fields = "") =>
-        PostExactly(endpoint, $"uid={LoginId}&lang=1&sk={Interlocked.Increment(ref _stamp)}&{fields}");
+        PostExactly(endpoint, $"uid={LoginId}&lang=1&sk={Interlocked.Increment(ref stamp)}&{fields}");
 
     protected async Task<string> PostExactly(string endpoint, string form)
     {

@@ -98,7 +98,10 @@ public abstract partial class Dialog : Component
     IEnumerator<Wait> ShowWhileBusy()
     {
         m_busy = true;
-        Own(new Node("DialogShield")).Add(new PointerShield { SortingLayer = SortingLayers.Dialog, SortingOrder = int.MinValue });
+
+        // A popup's mask also covers the fields and lists of the side dialog under it.
+        int floor = m_mask?.Priority().GetPriority() ?? int.MinValue;
+        Own(new Node("DialogShield")).Add(new PointerShield { SortingLayer = SortingLayers.Dialog, SortingOrder = floor });
         yield return Run(show());
         m_busy = false;
     }

@@ -13,10 +13,10 @@ sealed class NrbfReader
     // A few bytes can announce billions of null elements.
     const int LongestArray = 100_000;
 
-    readonly TimeZoneInfo _zone;
-    readonly Dictionary<(SerializationRecordId, Type), object> _built = [];
+    readonly TimeZoneInfo zone;
+    readonly Dictionary<(SerializationRecordId, Type), object> built = [];
 
-    NrbfReader(TimeZoneInfo zone) => _zone = zone;
+    NrbfReader(TimeZoneInfo zone) => this.zone = zone;
 
     /// <param name="zone">The time zone that local date-times are turned into.</param>
     /// <exception cref="InvalidDataException">The bytes are damaged, or hold another type.</exception>
@@ -38,7 +38,7 @@ sealed class NrbfReader
         null when !type.IsValueType => null,
         DateTime time when type == typeof(DateTime) => Decode(time),
         PrimitiveTypeRecord wrapped => Build(wrapped.Value, type),
-        SerializationRecord record when _built.TryGetValue((record.Id, type), out object? shared) => shared,
+        SerializationRecord record when built.TryGetValue((record.Id, type), out object? shared) => shared,
         ArrayRecord array when StoredTypes.ElementOf(type) is { } element => BuildArray(array, type, element),
         ClassRecord record when record.TypeName.FullName == StoredTypes.NameOf(type) => BuildClass(record, type),
         not null when stored.GetType() == type => stored,
@@ -50,7 +50,7 @@ sealed class NrbfReader
         if (type.IsEnum) return Enum.ToObject(type, record.GetInt32(StoredTypes.EnumMember));
 
         RuntimeHelpers.EnsureSufficientExecutionStack();
-        object value = _built[(record.Id, type)] = RuntimeHelpers.GetUninitializedObject(type);
+        object value = built[(record.Id, type)] = RuntimeHelpers.GetUninitializedObject(type);
         foreach (var member in StoredTypes.MembersOf(type).Where(member => record.HasMember(member.Name)))
         {
             member.SetValue(value, Build(record.GetRawValue(member.Name), member.FieldType));
@@ -66,7 +66,7 @@ sealed class NrbfReader
             ? objects.GetArray()
             : record.GetArray(element.MakeArrayType());
         var items = type.IsArray ? Array.CreateInstance(element, stored.Length) : (IList)Activator.CreateInstance(type)!;
-        _built[(record.Id, type)] = items;
+        built[(record.Id, type)] = items;
         for (int i = 0; i < stored.Length; i++)
         {
             object? item = Build(stored.GetValue(i), element);
@@ -78,6 +78,6 @@ sealed class NrbfReader
 
     // The decoder leaves a local time's ticks as they were stored, which here is in UTC.
     DateTime Decode(DateTime time) => time.Kind == DateTimeKind.Local
-        ? DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(new DateTime(time.Ticks, DateTimeKind.Utc), _zone), DateTimeKind.Local)
+        ? DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(new DateTime(time.Ticks, DateTimeKind.Utc), zone), DateTimeKind.Local)
         : time;
 }

@@ -14,17 +14,17 @@ sealed class NrbfWriter
     const long UtcBit = 1L << 62;
     const long LocalBit = 1L << 63;
 
-    readonly BinaryWriter _out;
-    readonly TimeZoneInfo _zone;
-    readonly Dictionary<object, int> _objectIds = new(ReferenceEqualityComparer.Instance);
-    readonly Dictionary<Type, int> _describedBy = [];
-    readonly Queue<object> _referenced = [];
-    int _lastId = LibraryId;
+    readonly BinaryWriter output;
+    readonly TimeZoneInfo zone;
+    readonly Dictionary<object, int> objectIds = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<Type, int> describedBy = [];
+    readonly Queue<object> referenced = [];
+    int lastId = LibraryId;
 
     NrbfWriter(BinaryWriter output, TimeZoneInfo zone)
     {
-        _out = output;
-        _zone = zone;
+        this.output = output;
+        this.zone = zone;
     }
 
     enum MemberKind : byte
@@ -48,11 +48,11 @@ sealed class NrbfWriter
         const int NoHeaders = -1, MajorVersion = 1, MinorVersion = 0;
         Begin(SerializationRecordType.SerializedStreamHeader, RootId, NoHeaders, MajorVersion, MinorVersion);
         Begin(SerializationRecordType.BinaryLibrary, LibraryId);
-        _out.Write(LibraryName);
+        output.Write(LibraryName);
 
-        _objectIds[root] = RootId;
+        objectIds[root] = RootId;
         WriteObject(root, RootId);
-        while (_referenced.TryDequeue(out object? next)) WriteObject(next, _objectIds[next]);
+        while (referenced.TryDequeue(out object? next)) WriteObject(next, objectIds[next]);
         Begin(SerializationRecordType.MessageEnd);
     }
 
@@ -61,7 +61,7 @@ sealed class NrbfWriter
         if (value is string text)
         {
             Begin(SerializationRecordType.BinaryObjectString, id);
-            _out.Write(text);
+            output.Write(text);
         }
         else if (StoredTypes.ElementOf(value.GetType()) is { } element)
         {
@@ -89,10 +89,10 @@ sealed class NrbfWriter
             const byte SingleDimension = 0;
             const int Rank = 1;
             Begin(SerializationRecordType.BinaryArray, id);
-            _out.Write(SingleDimension);
-            _out.Write(Rank);
-            _out.Write(items.Count);
-            _out.Write((byte)KindOf(element));
+            output.Write(SingleDimension);
+            output.Write(Rank);
+            output.Write(items.Count);
+            output.Write((byte)KindOf(element));
             WriteTypeDetail(element);
         }
         foreach (object? item in items) WriteValue(item, element);
@@ -103,8 +103,8 @@ sealed class NrbfWriter
     {
         var type = value.GetType();
         var members = StoredTypes.MembersOf(type);
-        if (_describedBy.TryAdd(type, id)) Describe(type, members, id);
-        else Begin(SerializationRecordType.ClassWithId, id, _describedBy[type]);
+        if (describedBy.TryAdd(type, id)) Describe(type, members, id);
+        else Begin(SerializationRecordType.ClassWithId, id, describedBy[type]);
 
         foreach (var member in members) WriteValue(member.GetValue(value), member.FieldType);
     }
@@ -112,12 +112,12 @@ sealed class NrbfWriter
     void Describe(Type type, FieldInfo[] members, int id)
     {
         Begin(SerializationRecordType.ClassWithMembersAndTypes, id);
-        _out.Write(StoredTypes.NameOf(type));
-        _out.Write(members.Length);
-        foreach (var member in members) _out.Write(member.Name);
-        foreach (var member in members) _out.Write((byte)KindOf(member.FieldType));
+        output.Write(StoredTypes.NameOf(type));
+        output.Write(members.Length);
+        foreach (var member in members) output.Write(member.Name);
+        foreach (var member in members) output.Write((byte)KindOf(member.FieldType));
         foreach (var member in members) WriteTypeDetail(member.FieldType);
-        _out.Write(LibraryId);
+        output.Write(LibraryId);
     }
 
     static MemberKind KindOf(Type type)
@@ -135,11 +135,11 @@ sealed class NrbfWriter
         switch (KindOf(type))
         {
             case MemberKind.Primitive or MemberKind.PrimitiveArray:
-                _out.Write(StoredTypes.PrimitiveCode(StoredTypes.ElementOf(type) ?? type));
+                output.Write(StoredTypes.PrimitiveCode(StoredTypes.ElementOf(type) ?? type));
                 break;
             case MemberKind.Class:
-                _out.Write(StoredTypes.NameOf(type));
-                _out.Write(LibraryId);
+                output.Write(StoredTypes.NameOf(type));
+                output.Write(LibraryId);
                 break;
         }
     }
@@ -154,24 +154,24 @@ sealed class NrbfWriter
         switch (value)
         {
             case null: Begin(SerializationRecordType.ObjectNull); break;
-            case bool flag: _out.Write(flag); break;
-            case int number: _out.Write(number); break;
-            case long number: _out.Write(number); break;
-            case float number: _out.Write(number); break;
-            case double number: _out.Write(number); break;
-            case DateTime time: _out.Write(Encode(time)); break;
-            case string: WriteObject(value, ++_lastId); break;
-            case Enum: WriteClass(value, -++_lastId); break; // an object that nothing refers to has a negative id
+            case bool flag: output.Write(flag); break;
+            case int number: output.Write(number); break;
+            case long number: output.Write(number); break;
+            case float number: output.Write(number); break;
+            case double number: output.Write(number); break;
+            case DateTime time: output.Write(Encode(time)); break;
+            case string: WriteObject(value, ++lastId); break;
+            case Enum: WriteClass(value, -++lastId); break; // an object that nothing refers to has a negative id
             default: Begin(SerializationRecordType.MemberReference, Refer(value)); break;
         }
     }
 
     int Refer(object value)
     {
-        if (_objectIds.TryGetValue(value, out int id)) return id;
+        if (objectIds.TryGetValue(value, out int id)) return id;
 
-        _referenced.Enqueue(value);
-        return _objectIds[value] = ++_lastId;
+        referenced.Enqueue(value);
+        return objectIds[value] = ++lastId;
     }
 
     // A local time is stored as its instant in UTC, so that it keeps its meaning when the device changes time zone.
@@ -180,13 +180,13 @@ sealed class NrbfWriter
         if (time.Kind == DateTimeKind.Unspecified) return time.Ticks;
         if (time.Kind == DateTimeKind.Utc) return time.Ticks | UtcBit;
 
-        var offset = _zone.GetUtcOffset(DateTime.SpecifyKind(time, DateTimeKind.Unspecified));
+        var offset = zone.GetUtcOffset(DateTime.SpecifyKind(time, DateTimeKind.Unspecified));
         return Math.Clamp(time.Ticks - offset.Ticks, 0, DateTime.MaxValue.Ticks) | LocalBit;
     }
 
     void Begin(SerializationRecordType record, params ReadOnlySpan<int> numbers)
     {
-        _out.Write((byte)record);
-        foreach (int number in numbers) _out.Write(number);
+        output.Write((byte)record);
+        foreach (int number in numbers) output.Write(number);
     }
 }

@@ -1,6 +1,6 @@
 namespace Quillmere.App;
 
-/// <summary>A read-flag upload that failed and waits for the next login.</summary>
+/// <summary>A read-flag upload that the server has not accepted yet.</summary>
 [Serializable]
 [StoredAs("Configuration.titleWaiting")]
 public sealed class titleWaiting
@@ -13,7 +13,7 @@ public sealed class titleWaiting
     public int m_route;
     public int m_chapter;
 
-    /// <summary>The bits of all of this chapter's failed uploads.</summary>
+    /// <summary>The bits of all of this chapter's waiting uploads.</summary>
     public int m_page;
 
     internal bool IsWellFormed => m_title >= 0 && m_route >= 0 && m_chapter >= 0 && m_page is >= Begin and <= (Begin | End | Premium);

@@ -24,9 +24,9 @@ public class ReadFlagTests
     {
         using var player = StatePlayer.LoggedIn();
         player.Network.Fail("");
-        player.State.CalcGold(500);
         player.State.SetReadFlag_Begin(1, 0, 0, 0);
-        player.AfterUpload().State.SetReadFlag_End(1, 0, 0);
+        player.AfterUpload().State.CalcGold(500);
+        player.State.SetReadFlag_End(1, 0, 0);
         player.AfterUpload().State.SetReadFlag_Begin(1, 2, 1, 0);
         player.AfterUpload();
         Assert.Equal([3, 1], player.StoredRecord().m_wait!.Select(entry => entry.m_page));
@@ -38,6 +38,37 @@ public class ReadFlagTests
         Assert.Equal(["END", "START"], player.OnServer(account => account.Flags.All.Select(flag => flag.State)));
         Assert.True(player.State.GetReadFlag_End(1, 0, 0));
         Assert.Null(player.StoredRecord().m_wait);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void Progress_survives_a_kill_while_its_upload_is_still_being_tried(float seconds)
+    {
+        using var player = StatePlayer.LoggedIn();
+        player.Network.Fail("");
+        player.State.SetReadFlag_End(1, 1, 2);
+        player.Wait(seconds);
+
+        player.Network.Mend();
+        player.Kill().AfterLogin();
+
+        Assert.True(player.State.GetReadFlag_End(1, 1, 2));
+    }
+
+    [Fact]
+    public void An_accepted_end_settles_its_queued_begin_but_not_its_premium_choice()
+    {
+        using var player = StatePlayer.LoggedIn();
+        player.Server.Settings.Maintenance = true;
+        player.State.SetReadFlag_Begin(1, 1, 2, 0);
+        player.AfterUpload().State.SetReadFlag_Premium(1, 1, 2, 5);
+        player.AfterUpload().Server.Settings.Maintenance = false;
+
+        player.State.SetReadFlag_End(1, 1, 2);
+
+        Assert.Equal(titleWaiting.Premium, player.AfterUpload().StoredRecord().m_wait!.Single().m_page);
+        Assert.True(player.Restart().AfterLogin().State.GetReadFlag_End(1, 1, 2));
     }
 
     [Fact]

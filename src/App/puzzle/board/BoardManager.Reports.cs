@@ -71,7 +71,8 @@ public sealed partial class BoardManager
     void TurnIntoSpecial(int x, int y, eItem special)
     {
         // Every report repeats the earlier cells, and by now a line may have emptied any of them.
-        if (!IsItemNormal(GetItem(x, y))) return;
+        // A reserved piece is the partner of another collector, and only being collected frees its cell.
+        if (!IsItemNormal(GetItem(x, y)) || Cell(x, y).IsReserved) return;
 
         var kind = special is ITEM_HLINE or ITEM_VLINE ? usr_GetLineGimmick() : special;
         PopGimmick(ReplacePiece(x, y, kind), 0, 0);

@@ -179,6 +179,19 @@ public sealed class SpecialTests : BoardTest
     }
 
     [Fact]
+    public void A_collectors_partner_is_not_turned_into_a_special_by_another_collector()
+    {
+        Deal("p1.pb");
+
+        Board.sys_CreateGimmick_Vanish(3, 0, 4, 0, ITEM_BOMB);
+        Board.SetReserve(1, 0, ITEM_VANISH);
+        Board.Run(Board.Erase(0, 0, pair_item: ITEM_TYPE_1, popGimmick: true, bOne: false));
+        SettleSoundly();
+
+        Assert.Equal("__.__", Pieces());
+    }
+
+    [Fact]
     public void The_target_of_a_merge_waits_for_it_although_the_cell_below_empties()
     {
         Deal("12/hv/_3");

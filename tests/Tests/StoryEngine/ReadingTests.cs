@@ -198,6 +198,34 @@ public class ReadingTests
     }
 
     [Fact]
+    public void Skipping_passes_lines_up_to_a_choice_and_restoring_returns_to_the_last_line()
+    {
+        using var reader = new Reader(Fork.Replace("say a", "say b\nsay a")).Start();
+
+        reader.Engine.game_SkipMode(true);
+        Assert.Equal("Line A", reader.Wait().Message);
+        reader.Engine.game_SkipMode(false);
+        reader.Engine.game_RestoreScript();
+
+        Assert.Equal("Line B", reader.Wait().Choose(0).Message);
+    }
+
+    [Fact]
+    public void The_load_manager_reads_ranges_of_the_titles_own_files()
+    {
+        using var reader = new Reader(TwoLines).Start();
+        var (engine, bytes) = (reader.Engine, new byte[7]);
+
+        Assert.False(engine.zarn_LoadMgrOpen(1, reader.PathOf(StoryFiles.Script)));
+        Assert.True(engine.zarn_LoadMgrOpen(1, StoryFiles.Script));
+        Assert.False(engine.zarn_LoadMgrRequest(1, bytes, offset: 0, size: 8, block: 0));
+        Assert.True(engine.zarn_LoadMgrRequest(1, bytes, offset: 8, size: 7, block: 0));
+
+        Assert.Equal("ch01_01"u8.ToArray(), bytes);
+        Assert.Equal(7, engine.zarn_LoadMgrGetLoadSize(1));
+    }
+
+    [Fact]
     public void Waiting_at_a_line_or_a_menu_allocates_nothing()
     {
         using var reader = new Reader(Fork) { Rubies = 9 }.Start();

@@ -19,6 +19,7 @@ sealed class Game : IDisposable
             new HomeEndpoints(),
             new AdLogEndpoints(),
             new SupportPages(),
+            new JackpotEndpoints(),
         ];
         foreach (var group in groups) group.Map(Routes);
 

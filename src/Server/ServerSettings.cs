@@ -36,6 +36,9 @@ public sealed class ServerSettings
     /// <summary>Whether the home screen invites the player to the puzzle once a day.</summary>
     public bool DailyNotice { get; set; } = true;
 
+    /// <summary>How many games of the mini-game fill the jackpot gauge.</summary>
+    public int JackpotGames { get; set; } = 10;
+
     /// <summary>Reads the settings file of a data folder; without one, the defaults hold.</summary>
     public static ServerSettings Load(string dataFolder)
     {

@@ -23,6 +23,7 @@ public static class Scenes
         [Home] = () => Standard(new App03Loader()),
         [StoryDownload] = StoryScenes.Download,
         [Story] = StoryScenes.Story,
+        [MiniGameTitle] = () => Standard(new TitleLoader()),
     };
 
     /// <summary>What most scenes hold: a main camera on the design frame, the popups' canvas and a loader.</summary>

@@ -18,8 +18,8 @@ internal static class ContentBuild
 
     public static void RunIfChanged(ContentFolders folders)
     {
-        var stamp = Path.Combine(folders.Output, StampFile);
-        var sources = Fingerprint(folders.Sources) + Fingerprint(AppContext.BaseDirectory);
+        string stamp = Path.Combine(folders.Output, StampFile);
+        string sources = Fingerprint(folders.Sources) + Fingerprint(AppContext.BaseDirectory);
         if (File.Exists(stamp) && File.ReadAllText(stamp) == sources + Fingerprint(folders.Output)) return;
 
         Run(folders, Steps);

@@ -1,7 +1,7 @@
 using System.CommandLine;
 using Quillmere.ContentBuilder;
 
-var artifacts = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../.."));
+string artifacts = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../.."));
 var folders = new ContentFolders(
     Sources: Path.GetFullPath(Path.Combine(artifacts, "../content")),
     Output: Path.Combine(artifacts, "content"),

@@ -23,7 +23,7 @@ internal sealed class Face(SKTypeface typeface)
         lock (gate)
         {
             var shaped = shaper.Value.Shape(run, font);
-            for (var i = 0; path != null && i < shaped.Codepoints.Length; i++)
+            for (int i = 0; path != null && i < shaped.Codepoints.Length; i++)
             {
                 using var outline = font.GetGlyphPath((ushort)shaped.Codepoints[i]);
                 if (outline is null) continue;

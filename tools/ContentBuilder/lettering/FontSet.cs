@@ -45,14 +45,14 @@ internal sealed class FontSet
 
     Face? FaceFor(Rune rune, TextStyle style)
     {
-        var western = style.Serif ? "Noto Serif" : "Noto Sans";
-        var eastern = western + style.Language switch
+        string western = style.Serif ? "Noto Serif" : "Noto Sans";
+        string eastern = western + style.Language switch
         {
             Language.Chinese => " CJK TC",
             Language.Korean => " CJK KR",
             _ => " CJK JP",
         };
-        var easternFirst = !rune.IsAscii && style.Language is Language.Japanese or Language.Chinese or Language.Korean;
+        bool easternFirst = !rune.IsAscii && style.Language is Language.Japanese or Language.Chinese or Language.Korean;
         string[] families = easternFirst ? [eastern, western] : [western, eastern];
         return families.Concat(["Noto Sans Symbols", "Noto Sans Symbols2"])
             .Select(family => faces.GetOrAdd((family, style.Bold, style.Italic), key => new(() => Open(key))).Value)

@@ -46,24 +46,24 @@ internal sealed class Letterer(FontSet fonts, Language language)
             Serif: Inherited(text, "font-family") is "serif" or "Noto Serif",
             Bold: Inherited(text, "font-weight") is "bold" or "600" or "700" or "800" or "900",
             Italic: Inherited(text, "font-style") == "italic");
-        var size = InheritedNumber(text, "font-size") ?? DefaultSize;
-        var spacing = (InheritedNumber(text, "letter-spacing") ?? 0) / size;
-        var lineHeight = text.Number("data-line-height") ?? DefaultLineHeight;
+        float size = InheritedNumber(text, "font-size") ?? DefaultSize;
+        float spacing = (InheritedNumber(text, "letter-spacing") ?? 0) / size;
+        float lineHeight = text.Number("data-line-height") ?? DefaultLineHeight;
         var box = text.Box("data-box");
-        var anchor = Share(Inherited(text, "text-anchor") ?? (box is null ? "start" : "middle"));
+        float anchor = Share(Inherited(text, "text-anchor") ?? (box is null ? "start" : "middle"));
         var origin = new SKPoint(text.Number("x") ?? 0, text.Number("y") ?? 0);
         var lines = text.Value.Split('\n').ToList();
 
         if (box is { } area)
         {
-            var least = Math.Max(1, text.Number("data-min-size") ?? size * LeastShare);
+            float least = Math.Max(1, text.Number("data-min-size") ?? size * LeastShare);
             var fitter = new TextFitter(area.Size, size, least, (int?)text.Number("data-lines") ?? int.MaxValue, lineHeight);
             (size, lines) = fitter.Fit(new LineBreaker(text.Value, word => fonts.Set(word, style, spacing)), balanced: anchor > 0)
                 ?? throw new FormatException(
                     $"\"{text.Value.ReplaceLineEndings(" ")}\" ({language.Code()}) "
                     + $"does not fit {area.Width} x {area.Height} at size {least}");
-            var spare = area.Height - fitter.HeightOf(lines.Count, size);
-            var above = spare * Share(text.Attribute("data-valign")?.Value ?? "middle");
+            float spare = area.Height - fitter.HeightOf(lines.Count, size);
+            float above = spare * Share(text.Attribute("data-valign")?.Value ?? "middle");
             origin = new SKPoint(area.Left + area.Width * anchor, area.Top + above + Baseline * size);
         }
 
@@ -71,7 +71,7 @@ internal sealed class Letterer(FontSet fonts, Language language)
         foreach (var (index, line) in lines.Index())
         {
             using var glyphs = new SKPathBuilder();
-            var width = (fonts.Set(line, style, spacing, glyphs) - spacing) * size;
+            float width = (fonts.Set(line, style, spacing, glyphs) - spacing) * size;
             using var outline = glyphs.Detach();
             var start = origin + new SKPoint(-width * anchor, index * lineHeight * size);
             block.AddPath(outline, SKMatrix.CreateScaleTranslation(size, size, start.X, start.Y));

@@ -45,8 +45,8 @@ internal sealed class LineBreaker
 
     static IEnumerable<string> Words(string paragraph)
     {
-        var start = 0;
-        for (var i = 1; i <= paragraph.Length; i++)
+        int start = 0;
+        for (int i = 1; i <= paragraph.Length; i++)
         {
             if (i < paragraph.Length && !MayBreak(paragraph[i - 1], paragraph[i])) continue;
             yield return paragraph[start..i];

@@ -14,9 +14,9 @@ internal sealed record TextFitter(SKSize Box, float Size, float LeastSize, int M
     /// <summary>Null if the words cannot fit. Balanced lines are of about equal length, which suits centred text.</summary>
     public (float Size, List<string> Lines)? Fit(LineBreaker words, bool balanced)
     {
-        for (var size = Size; ; size = Math.Max(LeastSize, size * ShrinkStep))
+        for (float size = Size; ; size = Math.Max(LeastSize, size * ShrinkStep))
         {
-            var width = Box.Width / size;
+            float width = Box.Width / size;
             if (words.Wrap(width) is { } lines && lines.Count <= MostLines && HeightOf(lines.Count, size) <= Box.Height)
             {
                 return (size, balanced ? Balance(words, lines, width) : lines);

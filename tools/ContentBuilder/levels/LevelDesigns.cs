@@ -5,6 +5,8 @@ internal sealed class LevelDesigns(string folder)
 {
     const int MostGoals = 4;
     const int LargestCount = 99;
+    const int FirstId = 10001, LastId = 39999;
+    const int FewestColours = 4, MostColours = 6;
 
     readonly Dictionary<string, string> shapes = new LevelText(Path.Combine(folder, "shapes.txt")).ReadDrawings();
     readonly Dictionary<string, string> patterns = new LevelText(Path.Combine(folder, "patterns.txt")).ReadDrawings();
@@ -21,7 +23,7 @@ internal sealed class LevelDesigns(string folder)
         return designs.Lines.Select(words => Make(words, limits));
     }
 
-    static int Id(LevelText source, string word) => source.Number(word, 10001, 39999);
+    static int Id(LevelText source, string word) => source.Number(word, FirstId, LastId);
 
     Level Make(string[] words, Dictionary<int, int> limits)
     {
@@ -35,7 +37,7 @@ internal sealed class LevelDesigns(string folder)
         if (board.FindUnfedCell() is var (x, y))
             throw Error(id, $"no piece can fall into column {x}, row {y}");
 
-        int colours = designs.Number(colourCount, 4, 6);
+        int colours = designs.Number(colourCount, FewestColours, MostColours);
         if (!board.TryDeal(colours, new Random(id)))
             throw Error(id, "has no room for a first move");
         return new Level(id, board, colours, ReadGoals(id, words[4..], board), limit);

@@ -14,7 +14,7 @@ internal sealed class Bundle(string name)
     /// <summary>Adds an asset; <paramref name="origin"/> is the file to blame if its name is taken.</summary>
     public void Add(Asset asset, string origin = "a build step")
     {
-        var key = $"{KindName(asset)}/{asset.Name}";
+        string key = $"{KindName(asset)}/{asset.Name}";
         if (!assets.TryAdd(key, (asset, origin)))
         {
             throw new ContentException(origin, $"the {KindName(asset)} \"{asset.Name}\" also comes from {assets[key].Origin}");

@@ -18,7 +18,7 @@ internal static class Catalogues
     {
         var rows = Work.Map(bundles.OrderBy(bundle => bundle.Name, StringComparer.Ordinal), bundle =>
         {
-            var bytes = bundle.Pack();
+            byte[] bytes = bundle.Pack();
             output.Write(bundle.Name == BundleFolder.BuiltIn ? "builtin.bundle" : Folder + bundle.Name, bytes);
             return new
             {
@@ -28,7 +28,7 @@ internal static class Catalogues
             };
         }).ToLookup(row => CatalogueOf(row.name));
 
-        foreach (var catalogue in (string[])[App, Titles, Loading, MiniGame])
+        foreach (string catalogue in (string[])[App, Titles, Loading, MiniGame])
         {
             output.Write(Folder + catalogue, JsonSerializer.SerializeToUtf8Bytes(rows[catalogue]));
         }

@@ -11,14 +11,14 @@ internal sealed class ContentCache(string folder)
 
     public byte[] Get(string recipe, Func<byte[]> make)
     {
-        var key = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(recipe)));
+        string key = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(recipe)));
         return known.GetOrAdd(key, _ => new(() => ReadOrMake(Path.Combine(folder, key[..2], key), make))).Value;
     }
 
     static byte[] ReadOrMake(string path, Func<byte[]> make)
     {
         if (File.Exists(path)) return File.ReadAllBytes(path);
-        var bytes = make();
+        byte[] bytes = make();
         AtomicFile.Write(path, bytes);
         return bytes;
     }

@@ -9,14 +9,14 @@ internal sealed class OutputFolder(string root)
 
     public void Write(string relativePath, byte[] bytes)
     {
-        var path = Path.GetFullPath(Path.Combine(root, relativePath));
+        string path = Path.GetFullPath(Path.Combine(root, relativePath));
         if (!written.TryAdd(path, true)) throw new ContentException(path, "is written by two sources");
         if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes)) AtomicFile.Write(path, bytes);
     }
 
     public void RemoveStaleFiles()
     {
-        foreach (var file in Directory.GetFiles(Path.GetFullPath(root), "*", SearchOption.AllDirectories))
+        foreach (string file in Directory.GetFiles(Path.GetFullPath(root), "*", SearchOption.AllDirectories))
         {
             if (!written.ContainsKey(file)) File.Delete(file);
         }

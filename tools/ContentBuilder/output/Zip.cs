@@ -14,7 +14,7 @@ internal static class Zip
         {
             foreach (var (name, bytes) in files)
             {
-                var stored = Path.GetExtension(name) is ".png" or ".jpg" or ".wav";
+                bool stored = Path.GetExtension(name) is ".png" or ".jpg" or ".wav";
                 var entry = zip.CreateEntry(name, stored ? CompressionLevel.NoCompression : CompressionLevel.Optimal);
                 entry.LastWriteTime = FixedTime;
                 using var stream = entry.Open();

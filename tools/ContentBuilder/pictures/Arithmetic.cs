@@ -20,13 +20,13 @@ internal sealed partial class Arithmetic
     public static double Evaluate(string text, Func<string, double> valueOf)
     {
         var arithmetic = new Arithmetic(text, valueOf);
-        var result = arithmetic.Sum();
+        double result = arithmetic.Sum();
         return arithmetic.tokens.Count == 0 && double.IsFinite(result) ? result : throw arithmetic.Malformed();
     }
 
     double Sum()
     {
-        var value = Product();
+        double value = Product();
         while (true)
         {
             if (Take("+")) value += Product();
@@ -37,7 +37,7 @@ internal sealed partial class Arithmetic
 
     double Product()
     {
-        var value = Factor();
+        double value = Factor();
         while (true)
         {
             if (Take("*")) value *= Factor();
@@ -52,15 +52,15 @@ internal sealed partial class Arithmetic
         if (Take("-")) return -Factor();
         if (Take("("))
         {
-            var value = Sum();
+            double value = Sum();
             return Take(")") ? value : throw Malformed();
         }
 
-        if (!tokens.TryDequeue(out var token)) throw Malformed();
+        if (!tokens.TryDequeue(out string? token)) throw Malformed();
         return char.IsLetter(token[0]) ? valueOf(token) : double.Parse(token, CultureInfo.InvariantCulture);
     }
 
-    bool Take(string token) => tokens.TryPeek(out var next) && next == token && tokens.TryDequeue(out _);
+    bool Take(string token) => tokens.TryPeek(out string? next) && next == token && tokens.TryDequeue(out _);
 
     FormatException Malformed() => new($"{{{text}}} cannot be worked out");
 

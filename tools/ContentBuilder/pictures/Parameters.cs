@@ -17,12 +17,12 @@ internal sealed partial record Parameters(ImmutableDictionary<string, string> Gi
         if (depth > DeepestReference) throw new FormatException($"{text} refers to itself");
         return Braces().Replace(text, match =>
         {
-            var inside = match.Groups[1].Value.Trim();
+            string inside = match.Groups[1].Value.Trim();
             return Find(inside) ?? Math.Round(Arithmetic.Evaluate(inside, Number), 4).ToString(CultureInfo.InvariantCulture);
         });
 
         string? Find(string name) =>
-            Given.TryGetValue(name, out var value) || Defaults.TryGetValue(name, out value) ? Substitute(value, depth + 1) : null;
+            Given.TryGetValue(name, out string? value) || Defaults.TryGetValue(name, out value) ? Substitute(value, depth + 1) : null;
 
         double Number(string name) =>
             SvgNumbers.Parse(Find(name) ?? throw new FormatException($"the parameter {{{name}}} has no value"));

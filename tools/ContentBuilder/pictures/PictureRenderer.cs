@@ -13,7 +13,7 @@ internal sealed class PictureRenderer(SvgLibrary library, FontSet fonts, Content
     {
         try
         {
-            var svg = row.Has("svg") ? library.Find(row.Get("svg", language), row.File) : Path.ChangeExtension(row.File, ".svg");
+            string svg = row.Has("svg") ? library.Find(row.Get("svg", language), row.File) : Path.ChangeExtension(row.File, ".svg");
             return Render(svg, row.Parameters(language), language, form);
         }
         catch (ContentException exception) when (Path.GetExtension(row.File) != ".svg")
@@ -34,8 +34,8 @@ internal sealed class PictureRenderer(SvgLibrary library, FontSet fonts, Content
         {
             var svg = SvgComposer.Compose(library, Path.GetFullPath(file), parameters ?? new Dictionary<string, string>());
             adjust?.Invoke(svg);
-            var lettering = svg.Descendants(SvgNames.Text).Any() ? language.Code() : "";
-            var recipe = $"picture {FormatVersion} {form} {lettering} {svg.ToString(SaveOptions.DisableFormatting)}";
+            string lettering = svg.Descendants(SvgNames.Text).Any() ? language.Code() : "";
+            string recipe = $"picture {FormatVersion} {form} {lettering} {svg.ToString(SaveOptions.DisableFormatting)}";
             return Sprite.FromCache(cache.Get(recipe, () =>
             {
                 new Letterer(fonts, language).Letter(svg);

@@ -19,7 +19,7 @@ internal static class Rasteriser
     public static Sprite Draw(XElement svg, PictureForm form)
     {
         var design = (svg.Box("viewBox") ?? throw new FormatException("the <svg> has no viewBox")).Size;
-        var pivot = svg.Numbers("data-pivot", 2) ?? [0.5f, 0.5f];
+        float[] pivot = svg.Numbers("data-pivot", 2) ?? [0.5f, 0.5f];
         svg.SetAttributeValue("width", design.Width);
         svg.SetAttributeValue("height", design.Height);
 
@@ -27,14 +27,14 @@ internal static class Rasteriser
         document.FromSvg(svg.ToString(SaveOptions.DisableFormatting));
         FilterRepair.Apply(document.Model ?? throw new FormatException("it is not SVG"));
         var picture = document.RebuildFromModel()!;
-        var whole = form != PictureForm.Compact;
+        bool whole = form != PictureForm.Compact;
         using var bitmap = (svg.Number("data-scale") ?? (whole ? 1 : null)) is { } scale
             ? Paint(picture, design, scale)
             : PaintAtSuitableScale(picture, design);
 
         var part = whole ? bitmap.Info.Rect : DrawnPart(bitmap);
         var (unitX, unitY) = (design.Width / bitmap.Width, design.Height / bitmap.Height);
-        var photograph = form != PictureForm.WholePng && part.Width * part.Height > LargeArea && IsOpaque(bitmap);
+        bool photograph = form != PictureForm.WholePng && part.Width * part.Height > LargeArea && IsOpaque(bitmap);
         return new Sprite(
             design.Width, design.Height, pivot[0], pivot[1],
             part.Left * unitX, part.Top * unitY, part.Right * unitX, part.Bottom * unitY,
@@ -71,10 +71,10 @@ internal static class Rasteriser
     {
         var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         SKRectI? drawn = null;
-        for (var y = 0; y < bitmap.Height; y++)
+        for (int y = 0; y < bitmap.Height; y++)
         {
             var row = pixels.Slice(y * bitmap.Width, bitmap.Width);
-            var first = row.IndexOfAnyInRange(LeastVisible, uint.MaxValue);
+            int first = row.IndexOfAnyInRange(LeastVisible, uint.MaxValue);
             if (first < 0) continue;
             var line = new SKRectI(first - 1, y - 1, row.LastIndexOfAnyInRange(LeastVisible, uint.MaxValue) + 2, y + 2);
             drawn = SKRectI.Union(drawn ?? line, line);

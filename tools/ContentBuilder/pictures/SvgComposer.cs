@@ -52,7 +52,7 @@ internal sealed partial class SvgComposer
 
     XElement Copy(XElement source, Scope scope)
     {
-        var name = source.Name.LocalName;
+        string name = source.Name.LocalName;
         if (name is "style" or "image") throw new ContentException(scope.File.Path, $"<{name}> is not supported");
 
         var copy = CopyTag(source, scope);
@@ -81,7 +81,7 @@ internal sealed partial class SvgComposer
         foreach (var attribute in source.Attributes())
         {
             if (attribute.IsNamespaceDeclaration || attribute.Name == "id") continue;
-            var value = library.ApplyPalette(scope.Parameters.Substitute(attribute.Value));
+            string value = library.ApplyPalette(scope.Parameters.Substitute(attribute.Value));
             if (value.Contains("url(")) value = Url().Replace(value, match => $"url(#{Define(match.Groups[1].Value, scope)})");
             copy.SetAttributeValue(attribute.Name.LocalName, value);
         }
@@ -91,7 +91,7 @@ internal sealed partial class SvgComposer
 
     (SvgFile File, XElement Target) Resolve(string reference, Scope scope)
     {
-        var halves = reference.Split('#', 2);
+        string[] halves = reference.Split('#', 2);
         var file = halves[0].Length == 0 ? scope.File : library.Load(library.Find(halves[0], scope.File.Path));
         if (halves.Length == 1) return (file, file.Root);
         return file.Ids.TryGetValue(halves[1], out var target)
@@ -111,11 +111,11 @@ internal sealed partial class SvgComposer
 
     string Define(XElement definition)
     {
-        var text = definition.ToString(SaveOptions.DisableFormatting);
+        string text = definition.ToString(SaveOptions.DisableFormatting);
 
         // Filters are never shared: the SVG library would reuse one shape's result for the next of the same bounds.
         if (definition.Name.LocalName == "filter") text += definitionIds.Count;
-        if (definitionIds.TryGetValue(text, out var id)) return id;
+        if (definitionIds.TryGetValue(text, out string? id)) return id;
         definitionIds[text] = id = $"d{definitionIds.Count}";
         definition.SetAttributeValue("id", id);
         definitions.Add(definition);
@@ -124,7 +124,7 @@ internal sealed partial class SvgComposer
 
     static IEnumerable<XElement> Ungroup(XElement parent, string outerTransform) => parent.Elements().SelectMany(child =>
     {
-        var transform = $"{outerTransform} {child.Attribute("transform")?.Value}".Trim();
+        string transform = $"{outerTransform} {child.Attribute("transform")?.Value}".Trim();
         if (child.Name == SvgNames.Group) return Ungroup(child, transform);
         child.SetAttributeValue("transform", transform.Length > 0 ? transform : null);
         return [child];
@@ -149,7 +149,7 @@ internal sealed partial class SvgComposer
         if ((use.Box("viewBox") ?? tag.Box("viewBox")) is not { } view) return Group(use, Moved(origin, content));
 
         var box = SKRect.Create(origin, new SKSize(use.Number("width") ?? view.Width, use.Number("height") ?? view.Height));
-        var aspect = (use.Attribute("preserveAspectRatio") ?? tag.Attribute("preserveAspectRatio"))?.Value ?? "xMidYMid";
+        string aspect = (use.Attribute("preserveAspectRatio") ?? tag.Attribute("preserveAspectRatio"))?.Value ?? "xMidYMid";
         var placed = Transformed(Viewport.Transform(view, box, aspect), content);
         return Group(use, target == file.Root || use.Attribute("viewBox") != null ? Clipped(box, placed) : placed);
     }
@@ -159,7 +159,7 @@ internal sealed partial class SvgComposer
         var rect = new XElement(SvgNames.Rect,
             new XAttribute("x", box.Left), new XAttribute("y", box.Top),
             new XAttribute("width", box.Width), new XAttribute("height", box.Height));
-        var id = Define(new XElement(SvgNames.ClipPath, rect));
+        string id = Define(new XElement(SvgNames.ClipPath, rect));
         return new XElement(SvgNames.Group, new XAttribute("clip-path", $"url(#{id})"), content);
     }
 

@@ -12,7 +12,7 @@ internal static class SvgNumbers
     public static float[]? Numbers(this XElement element, string attribute, int count)
     {
         if (element.Attribute(attribute)?.Value is not { } text) return null;
-        var numbers = text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(Parse).ToArray();
+        float[] numbers = text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(Parse).ToArray();
         return numbers.Length == count ? numbers : throw new FormatException($"{attribute}=\"{text}\" needs {count} number(s)");
     }
 

@@ -9,8 +9,8 @@ internal static class Viewport
     {
         var (scaleX, scaleY) = (box.Width / view.Width, box.Height / view.Height);
         if (aspect != "none") scaleX = scaleY = aspect.Contains("slice") ? Math.Max(scaleX, scaleY) : Math.Min(scaleX, scaleY);
-        var x = box.Left - view.Left * scaleX + (box.Width - view.Width * scaleX) * Share("x");
-        var y = box.Top - view.Top * scaleY + (box.Height - view.Height * scaleY) * Share("Y");
+        float x = box.Left - view.Left * scaleX + (box.Width - view.Width * scaleX) * Share("x");
+        float y = box.Top - view.Top * scaleY + (box.Height - view.Height * scaleY) * Share("Y");
         return $"matrix({scaleX} 0 0 {scaleY} {x} {y})";
 
         float Share(string axis) => aspect.Contains(axis + "Min") ? 0 : aspect.Contains(axis + "Max") ? 1 : 0.5f;

@@ -7,6 +7,7 @@ internal static class ContactSheet
 {
     const int Width = 1800;
     const int Gap = 12;
+    const int FewPictures = 4, CellOfFew = 720, CellOfMany = 340;
     const int LabelHeight = 18;
     const int LabelSize = 12;
     const float TallestShape = 16f / 9;
@@ -18,7 +19,8 @@ internal static class ContactSheet
     public static byte[] Draw(IReadOnlyList<Asset> pictures, int? cell)
     {
         using var font = new SKFont(SKTypeface.Default, LabelSize);
-        var places = Arrange(pictures, font, cell ?? (pictures.Count <= 4 ? 720 : 340), enlargement: cell is null ? 1 : 2);
+        int cellWidth = cell ?? (pictures.Count <= FewPictures ? CellOfFew : CellOfMany);
+        var places = Arrange(pictures, font, cellWidth, enlargement: cell is null ? 1 : 2);
         var size = places.Aggregate(SKRect.Empty, (all, place) => SKRect.Union(all, place.Slot));
 
         using var surface = SKSurface.Create(new SKImageInfo((int)size.Right + Gap, (int)size.Bottom + Gap));
@@ -54,8 +56,8 @@ internal static class ContactSheet
         foreach (var picture in pictures)
         {
             var sprite = picture.Sprite!;
-            var scale = Math.Min(enlargement, Math.Min(cell / sprite.Width, cell * TallestShape / sprite.Height));
-            var width = MathF.Ceiling(Math.Max(sprite.Width * scale, font.MeasureText(Label(picture))));
+            float scale = Math.Min(enlargement, Math.Min(cell / sprite.Width, cell * TallestShape / sprite.Height));
+            float width = MathF.Ceiling(Math.Max(sprite.Width * scale, font.MeasureText(Label(picture))));
             if (x > Gap && x + width > Width) (x, y) = (Gap, bottom + Gap);
             var slot = SKRect.Create(x, y, width, MathF.Ceiling(sprite.Height * scale) + LabelHeight);
             places.Add((slot, scale));

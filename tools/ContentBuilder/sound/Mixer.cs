@@ -20,7 +20,7 @@ internal static class Mixer
                 Start: (int)Math.Max(0, note.Start * Rate),
                 Samples: Voices.Play(note, new Random(index))))
             .ToList();
-        var length = score.Loop is { } loop
+        int length = score.Loop is { } loop
             ? Math.Max(1, (int)Math.Round(loop * Rate))
             : notes.Max(played => played.Start + played.Samples.Length) + (int)(Reverb.TailSeconds * Rate);
 
@@ -29,8 +29,8 @@ internal static class Mixer
         {
             foreach (var (note, start, samples) in notes)
             {
-                var gain = (float)(note.Gain * Math.Sqrt((1 + Math.Clamp(side == 0 ? -note.Pan : note.Pan, -1, 1)) / 2));
-                for (var i = 0; i < samples.Length; i++) channel[(start + i) % length] += samples[i] * gain;
+                float gain = (float)(note.Gain * Math.Sqrt((1 + Math.Clamp(side == 0 ? -note.Pan : note.Pan, -1, 1)) / 2));
+                for (int i = 0; i < samples.Length; i++) channel[(start + i) % length] += samples[i] * gain;
             }
 
             Reverberate(channel, side, score);
@@ -45,30 +45,30 @@ internal static class Mixer
         var reverb = new Reverb(side);
 
         // A loop starts in a hall that still rings with its own ending.
-        var lead = score.Loop is null ? 0 : (int)(2 * Reverb.TailSeconds * Rate);
-        for (var i = -lead; i < 0; i++) reverb.Next(channel[(i % channel.Length + channel.Length) % channel.Length]);
-        for (var i = 0; i < channel.Length; i++) channel[i] += (float)score.Reverb * reverb.Next(channel[i]);
+        int lead = score.Loop is null ? 0 : (int)(2 * Reverb.TailSeconds * Rate);
+        for (int i = -lead; i < 0; i++) reverb.Next(channel[(i % channel.Length + channel.Length) % channel.Length]);
+        for (int i = 0; i < channel.Length; i++) channel[i] += (float)score.Reverb * reverb.Next(channel[i]);
     }
 
     static void Level(float[][] channels, Score score)
     {
         var power = channels[0].Zip(channels[1], (left, right) => (left * left + right * right) / 2.0);
-        var loudness = Math.Sqrt(score.Loop is null
+        double loudness = Math.Sqrt(score.Loop is null
             ? power.Chunk(LoudnessWindow).Max(window => window.Sum()) / LoudnessWindow
             : power.Average());
         if (!(loudness > 0)) throw new FormatException("the score is silent");
 
-        var target = Math.Pow(10, ((score.Loop is null ? EffectDecibels : MusicDecibels) + score.Level) / 20);
-        var gain = (float)Math.Min(target / loudness, HighestPeak / channels.Max(channel => channel.Max(Math.Abs)));
-        foreach (var channel in channels)
+        double target = Math.Pow(10, ((score.Loop is null ? EffectDecibels : MusicDecibels) + score.Level) / 20);
+        float gain = (float)Math.Min(target / loudness, HighestPeak / channels.Max(channel => channel.Max(Math.Abs)));
+        foreach (float[] channel in channels)
         {
-            for (var i = 0; i < channel.Length; i++) channel[i] *= gain;
+            for (int i = 0; i < channel.Length; i++) channel[i] *= gain;
         }
     }
 
     static float[][] TrimTail(float[][] channels)
     {
-        var length = 1 + channels.Max(channel => Array.FindLastIndex(channel, sample => Math.Abs(sample) > Silence));
+        int length = 1 + channels.Max(channel => Array.FindLastIndex(channel, sample => Math.Abs(sample) > Silence));
         return [.. channels.Select(channel => channel[..length])];
     }
 }

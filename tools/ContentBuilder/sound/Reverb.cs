@@ -11,26 +11,28 @@ internal sealed class Reverb(int channel)
     /// <summary>The right channel's delays are this much longer, which spreads the sound.</summary>
     const int Spread = 19;
 
-    readonly float[][] combs = Delays(channel, [853, 947, 1031, 1109, 1193, 1277, 1361]);
+    static readonly int[] CombLengths = [853, 947, 1031, 1109, 1193, 1277, 1361];
+
+    readonly float[][] combs = Delays(channel, CombLengths);
     readonly float[][] diffusers = Delays(channel, [409, 307, 173]);
-    readonly float[] damped = new float[7];
+    readonly float[] damped = new float[CombLengths.Length];
     int time;
 
     public float Next(float input)
     {
-        var output = 0f;
-        for (var i = 0; i < combs.Length; i++)
+        float output = 0f;
+        for (int i = 0; i < combs.Length; i++)
         {
-            ref var echo = ref combs[i][time % combs[i].Length];
+            ref float echo = ref combs[i][time % combs[i].Length];
             output += echo * Gain;
             damped[i] = float.Lerp(echo, damped[i], Damping);
             echo = input + damped[i] * Feedback;
         }
 
-        foreach (var diffuser in diffusers)
+        foreach (float[] diffuser in diffusers)
         {
-            ref var delayed = ref diffuser[time % diffuser.Length];
-            var stored = output + delayed / 2;
+            ref float delayed = ref diffuser[time % diffuser.Length];
+            float stored = output + delayed / 2;
             (output, delayed) = (delayed - stored / 2, stored);
         }
 

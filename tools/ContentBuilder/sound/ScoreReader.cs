@@ -16,7 +16,7 @@ internal static partial class ScoreReader
         var settings = Options(lines[false], ' ', new() { ["tempo"] = 60, ["loop"] = 0, ["reverb"] = 0.2, ["level"] = 0 });
         if (settings["tempo"] <= 0) throw new FormatException("the tempo must be above zero");
 
-        var beat = 60 / settings["tempo"];
+        double beat = 60 / settings["tempo"];
         var notes = lines[true].SelectMany(line => ReadVoice(line, beat)).ToList();
         if (notes.Count == 0) throw new FormatException("the score has no notes");
         return new Score(notes, settings["loop"] > 0 ? settings["loop"] * beat : null, settings["reverb"], settings["level"]);
@@ -24,7 +24,7 @@ internal static partial class ScoreReader
 
     static IEnumerable<Note> ReadVoice(string line, double beat)
     {
-        var halves = line.Split(':', 2);
+        string[] halves = line.Split(':', 2);
         if (Words(halves[0]) is not [var voice, .. var written]) throw new FormatException($"\"{line}\" names no voice");
         var options = Options(written, '=', new()
         {
@@ -37,14 +37,14 @@ internal static partial class ScoreReader
             ["slide"] = 0,
         });
 
-        var time = options["at"] * beat;
-        var phrase = Words(halves[1].Replace('|', ' '));
-        foreach (var word in Enumerable.Repeat(phrase, (int)options["repeat"]).SelectMany(words => words))
+        double time = options["at"] * beat;
+        string[] phrase = Words(halves[1].Replace('|', ' '));
+        foreach (string? word in Enumerable.Repeat(phrase, (int)options["repeat"]).SelectMany(words => words))
         {
-            var parts = word.Split(':', 2);
-            var length = (parts.Length > 1 ? Number(parts[1]) : 1) * options["step"] * beat;
+            string[] parts = word.Split(':', 2);
+            double length = (parts.Length > 1 ? Number(parts[1]) : 1) * options["step"] * beat;
             if (length <= 0 || options["decay"] <= 0) throw new FormatException($"{word} has no length");
-            foreach (var pitch in parts[0].Split('+').Where(pitch => pitch != "-"))
+            foreach (string? pitch in parts[0].Split('+').Where(pitch => pitch != "-"))
             {
                 yield return new Note(
                     voice, time, length, Frequency(pitch), options["gain"], options["pan"], options["decay"], options["slide"]);
@@ -56,7 +56,7 @@ internal static partial class ScoreReader
 
     static Dictionary<string, double> Options(IEnumerable<string> written, char separator, Dictionary<string, double> values)
     {
-        foreach (var option in written)
+        foreach (string option in written)
         {
             if (option.Split(separator, 2) is not [var name, var value] || !values.ContainsKey(name))
             {
@@ -72,8 +72,8 @@ internal static partial class ScoreReader
     static double Frequency(string pitch)
     {
         if (!Pitch().IsMatch(pitch)) throw new FormatException($"\"{pitch}\" is not a note");
-        var accidental = pitch[1] == '#' ? 1 : pitch[1] == 'b' ? -1 : 0;
-        var semitone = 12 * (pitch[^1] - '0') + Scale.IndexOf(pitch[0]) + accidental;
+        int accidental = pitch[1] == '#' ? 1 : pitch[1] == 'b' ? -1 : 0;
+        int semitone = 12 * (pitch[^1] - '0') + Scale.IndexOf(pitch[0]) + accidental;
         return 440 * Math.Pow(2, (semitone - ConcertA) / 12.0);
     }
 

@@ -9,7 +9,7 @@ internal sealed class SoundRenderer(ContentCache cache)
     public byte[] Render(string file)
     {
         if (!File.Exists(file)) throw new ContentException(file, "there is no such score");
-        var text = File.ReadAllText(file);
+        string text = File.ReadAllText(file);
         try
         {
             return cache.Get($"sound {FormatVersion} {text}", () => Wave.Encode(Mixer.Play(ScoreReader.Read(text))));

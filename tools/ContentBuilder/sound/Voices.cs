@@ -35,7 +35,7 @@ internal static class Voices
     static float[] Struck(Note note, double ring, double attack, Partial[] partials)
     {
         ring *= note.Decay;
-        var samples = new float[Math.Max(1, (int)(ring * RingSpan * Rate))];
+        float[] samples = new float[Math.Max(1, (int)(ring * RingSpan * Rate))];
         foreach (var partial in partials) AddSine(samples, note, partial, Math.Exp(-1 / (ring * partial.Ring * Rate)), vibrato: 0);
         return Shape(samples, attack, ring);
     }
@@ -43,7 +43,7 @@ internal static class Voices
     static float[] Held(Note note, double attack, double release, double vibrato, Partial[] partials)
     {
         release *= note.Decay;
-        var samples = new float[Math.Max(1, (int)((note.Length + release) * Rate))];
+        float[] samples = new float[Math.Max(1, (int)((note.Length + release) * Rate))];
         foreach (var partial in partials) AddSine(samples, note, partial, fall: 1, vibrato);
         return Shape(samples, Math.Min(attack, note.Length / 2), release);
     }
@@ -54,10 +54,10 @@ internal static class Voices
         if (Math.Max(note.Frequency, note.FrequencyAt(note.Length)) * partial.Ratio > HighestFrequency) return;
 
         var (phase, gain) = (0.0, partial.Gain);
-        for (var i = 0; i < samples.Length && Math.Abs(gain) > Inaudible; i++, gain *= fall)
+        for (int i = 0; i < samples.Length && Math.Abs(gain) > Inaudible; i++, gain *= fall)
         {
-            var time = (double)i / Rate;
-            var waver = vibrato == 0 ? 1 : 1 + vibrato * Math.Min(1, time) * Math.Sin(Math.Tau * VibratoRate * time);
+            double time = (double)i / Rate;
+            double waver = vibrato == 0 ? 1 : 1 + vibrato * Math.Min(1, time) * Math.Sin(Math.Tau * VibratoRate * time);
             samples[i] += (float)(gain * Math.Sin(phase));
             phase += Math.Tau * note.FrequencyAt(time) * partial.Ratio * waver / Rate;
         }
@@ -68,29 +68,29 @@ internal static class Voices
     {
         const double Strength = 0.25;
         release *= note.Decay;
-        var samples = new float[Math.Max(1, (int)((note.Length + release) * Rate))];
-        var drift = Enumerable.Range(0, (int)(samples.Length * flutter / Rate) + 2).Select(_ => random.NextDouble()).ToArray();
+        float[] samples = new float[Math.Max(1, (int)((note.Length + release) * Rate))];
+        double[] drift = Enumerable.Range(0, (int)(samples.Length * flutter / Rate) + 2).Select(_ => random.NextDouble()).ToArray();
         double band = 0, low = 0;
-        for (var i = 0; i < samples.Length; i++)
+        for (int i = 0; i < samples.Length; i++)
         {
-            var position = i * flutter / Rate;
-            var swell = double.Lerp(drift[(int)position], drift[(int)position + 1], Ease(position % 1));
-            var centre = Math.Min(HighestFrequency, note.FrequencyAt((double)i / Rate) * Math.Pow(2, wander * (2 * swell - 1)));
+            double position = i * flutter / Rate;
+            double swell = double.Lerp(drift[(int)position], drift[(int)position + 1], Ease(position % 1));
+            double centre = Math.Min(HighestFrequency, note.FrequencyAt((double)i / Rate) * Math.Pow(2, wander * (2 * swell - 1)));
 
             // A state-variable filter in its trapezoidal form, which stays stable at any pitch.
-            var tuning = Math.Tan(Math.PI * centre / Rate);
-            var passed = (band + tuning * (2 * random.NextDouble() - 1 - low)) / (1 + tuning * (tuning + damping));
+            double tuning = Math.Tan(Math.PI * centre / Rate);
+            double passed = (band + tuning * (2 * random.NextDouble() - 1 - low)) / (1 + tuning * (tuning + damping));
             (band, low) = (2 * passed - band, low + 2 * tuning * passed);
             samples[i] = (float)(passed * (0.35 + swell));
         }
 
-        var gain = (float)(Strength / Math.Sqrt(samples.Average(sample => sample * sample)));
+        float gain = (float)(Strength / Math.Sqrt(samples.Average(sample => sample * sample)));
         return Shape([.. samples.Select(sample => sample * gain)], Math.Min(attack, note.Length / 2), release);
     }
 
     static float[] Shape(float[] samples, double attack, double release)
     {
-        for (var i = 0; i < samples.Length; i++)
+        for (int i = 0; i < samples.Length; i++)
         {
             samples[i] *= (float)(Ease(i / (attack * Rate)) * Ease((samples.Length - 1 - i) / (release * Rate)));
         }

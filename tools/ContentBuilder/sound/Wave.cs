@@ -9,9 +9,9 @@ internal static class Wave
 
     public static byte[] Encode(float[][] channels)
     {
-        var frameSize = channels.Length * sizeof(short);
-        var dataSize = channels[0].Length * frameSize;
-        var bytes = new byte[HeaderSize + dataSize];
+        int frameSize = channels.Length * sizeof(short);
+        int dataSize = channels[0].Length * frameSize;
+        byte[] bytes = new byte[HeaderSize + dataSize];
         using var writer = new BinaryWriter(new MemoryStream(bytes));
         writer.Write("RIFF"u8);
         writer.Write(bytes.Length - 8);
@@ -25,9 +25,9 @@ internal static class Wave
         writer.Write((short)(8 * sizeof(short)));
         writer.Write("data"u8);
         writer.Write(dataSize);
-        for (var i = 0; i < channels[0].Length; i++)
+        for (int i = 0; i < channels[0].Length; i++)
         {
-            foreach (var channel in channels) writer.Write((short)MathF.Round(channel[i] * short.MaxValue));
+            foreach (float[] channel in channels) writer.Write((short)MathF.Round(channel[i] * short.MaxValue));
         }
 
         return bytes;

@@ -16,9 +16,9 @@ internal sealed record BundleFolder(string Bundle, string Folder, Language? Lang
     {
         yield return new(BuiltIn, Path.Combine(sources, BuiltIn));
 
-        foreach (var name in (string[])["quillmere", "mg01"]) yield return new(name, Path.Combine(sources, "bundles", name));
+        foreach (string name in (string[])["quillmere", "mg01"]) yield return new(name, Path.Combine(sources, "bundles", name));
 
-        foreach (var name in (string[])["ui", "minigame"])
+        foreach (string name in (string[])["ui", "minigame"])
         {
             foreach (var language in Languages.All)
             {
@@ -26,10 +26,10 @@ internal sealed record BundleFolder(string Bundle, string Folder, Language? Lang
             }
         }
 
-        var titles = Path.Combine(sources, "titles");
-        foreach (var title in Directory.Exists(titles) ? Directory.GetDirectories(titles) : [])
+        string titles = Path.Combine(sources, "titles");
+        foreach (string title in Directory.Exists(titles) ? Directory.GetDirectories(titles) : [])
         {
-            if (!int.TryParse(Path.GetFileName(title), out var number)) continue;
+            if (!int.TryParse(Path.GetFileName(title), out int number)) continue;
             yield return new($"t{number:00}", Path.Combine(title, "bundle"));
             yield return new($"loading{number:00}", Path.Combine(title, "loading"));
         }

@@ -18,10 +18,10 @@ internal sealed class SourceReader(BuildContext context)
 
     public IEnumerable<AssetSource> Read(BundleFolder folder, string file)
     {
-        var stem = Path.GetFileNameWithoutExtension(file);
-        var path = Path.GetRelativePath(folder.Folder, file).Replace('\\', '/');
-        var prefix = folder.NamesByPath ? path[..(path.LastIndexOf('/') + 1)] : "";
-        var name = prefix + stem;
+        string stem = Path.GetFileNameWithoutExtension(file);
+        string path = Path.GetRelativePath(folder.Folder, file).Replace('\\', '/');
+        string prefix = folder.NamesByPath ? path[..(path.LastIndexOf('/') + 1)] : "";
+        string name = prefix + stem;
         return Path.GetExtension(file) switch
         {
             ".svg" => Pictures(folder, prefix, new TableRow(file, stem)),
@@ -53,7 +53,7 @@ internal sealed class SourceReader(BuildContext context)
 
     IEnumerable<AssetSource> Texts(BundleFolder folder, string name, string file)
     {
-        var texts = TextFile.Read(file);
+        string[] texts = TextFile.Read(file);
         return folder.Language is { } own
             ? [Text(name, own)]
             : Languages.All.Select(language => Text($"{name}/{(int)language}", language));

@@ -36,7 +36,7 @@ internal static partial class Table
     /// <summary>"1..3" counts, and "01..12" keeps its leading zero; any other word stands for itself.</summary>
     static IEnumerable<string> Range(string word)
     {
-        if (word.Split("..") is not [var from, var to] || !int.TryParse(from, out var first) || !int.TryParse(to, out var last))
+        if (word.Split("..") is not [var from, var to] || !int.TryParse(from, out int first) || !int.TryParse(to, out int last))
         {
             return [word];
         }
@@ -51,7 +51,7 @@ internal static partial class Table
         string? key = null;
         foreach (var (index, line) in File.ReadLines(file).Index())
         {
-            var text = line.Trim();
+            string text = line.Trim();
             if (text.Length == 0 || line[0] == '#') continue;
             if (char.IsWhiteSpace(line[0]) && key != null)
             {
@@ -82,11 +82,11 @@ internal static partial class Table
         var values = new Dictionary<string, string[]>();
         foreach (var (key, written) in entries)
         {
-            var text = written.Replace("\\n", "\n");
+            string text = written.Replace("\\n", "\n");
             if (key.Split('.') is [var name, var code] && Languages.TryParse(code, out var language))
             {
                 // Languages that have no line of their own keep the row's single value, if it has one.
-                var cells = values.GetValueOrDefault(name, [""]);
+                string[] cells = values.GetValueOrDefault(name, [""]);
                 values[name] = cells = cells.Length == 1 ? [.. Languages.All.Select(_ => cells[0])] : cells;
                 cells[(int)language] = text;
             }

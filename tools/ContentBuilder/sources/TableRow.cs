@@ -27,7 +27,7 @@ internal sealed partial record TableRow(string File, string Name)
     /// <summary>Puts in the row's own values for each {key}; other braces are left to whoever reads the text.</summary>
     public string Expand(string text, Language language)
     {
-        for (var depth = 0; depth < DeepestReference && text.Contains('{'); depth++)
+        for (int depth = 0; depth < DeepestReference && text.Contains('{'); depth++)
         {
             text = Reference().Replace(text, match => Find(match.Groups[1].Value, language) ?? match.Value);
         }
@@ -37,7 +37,7 @@ internal sealed partial record TableRow(string File, string Name)
 
     string? Find(string key, Language language)
     {
-        if (Cells.TryGetValue(key, out var cells)) return cells[cells.Length > 1 ? (int)language : 0];
+        if (Cells.TryGetValue(key, out string[]? cells)) return cells[cells.Length > 1 ? (int)language : 0];
         return key switch
         {
             "name" => Name,

@@ -8,7 +8,7 @@ internal static class TextFile
     {
         var sections = new Dictionary<Language, List<string>>();
         List<string>? section = null;
-        foreach (var line in File.ReadLines(file))
+        foreach (string line in File.ReadLines(file))
         {
             if (line is ['[', .. var code, ']'] && Languages.TryParse(code, out var language))
             {

@@ -7,7 +7,7 @@ internal sealed class LevelStep : IBuildStep
     {
         foreach (var level in new LevelDesigns(Path.Combine(context.Sources, "levels")).MakeAll())
         {
-            context.Bundle("builtin").Add(Asset.Data($"mg_{level.Id}", level.ToBytes()));
+            context.Bundle(BundleFolder.BuiltIn).Add(Asset.Data($"mg_{level.Id}", level.ToBytes()));
         }
     }
 }

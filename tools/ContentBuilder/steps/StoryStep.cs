@@ -35,7 +35,7 @@ internal sealed class StoryStep : IBuildStep
         var bundle = new Bundle("adv_sounds");
         var sounds = Work.Map(uses, use =>
         {
-            var score = Path.Combine(context.Sources, "titles", "sounds", use.Name + ".score");
+            string score = Path.Combine(context.Sources, "titles", "sounds", use.Name + ".score");
             return Asset.Sound(use.Name!, context.Sounds.Render(story.Existing(score, use.Line)));
         });
         foreach (var sound in sounds) bundle.Add(sound);

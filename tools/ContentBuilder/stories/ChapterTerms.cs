@@ -18,7 +18,7 @@ internal sealed partial record ChapterTerms(int Route, int Chapter, int Keys, in
 
     static ChapterTerms Of(Section section, StorySource story)
     {
-        var isOpening = section.Name == Opening;
+        bool isOpening = section.Name == Opening;
         var name = ChapterName().Match(section.Name);
         if (!isOpening && !name.Success) throw story.Fault(section.Line, $"a section is named {Opening}, or like ch01_02");
 
@@ -32,7 +32,7 @@ internal sealed partial record ChapterTerms(int Route, int Chapter, int Keys, in
 
         // The opening's rubies only make the home screen offer chapter 1; without a card they are never claimed.
         if (isOpening && reward.Card == Reward.NoCard) reward = new Reward(0, 0, Reward.NoCard);
-        var premium = section.Options().Sum(option => option.Price);
+        int premium = section.Options().Sum(option => option.Price);
         return new ChapterTerms(Number(1), Number(2), reward.Keys, reward.Rubies, Math.Max(reward.Card, 0), premium);
 
         int Number(int group) => isOpening ? 0 : int.Parse(name.Groups[group].Value, CultureInfo.InvariantCulture);

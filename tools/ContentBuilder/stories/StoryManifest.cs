@@ -38,7 +38,7 @@ internal sealed class StoryManifest(OutputFolder output, int number, string titl
         output.Write(folder + path, bytes);
 
         // A version only has to change with the bytes. The engine takes a script's as a signed number.
-        var crc = Crc32.HashToUInt32(bytes);
+        uint crc = Crc32.HashToUInt32(bytes);
         return new() { ["server_path"] = serverPath, ["local_name"] = name, ["version"] = crc & int.MaxValue, ["crc"] = crc };
     }
 }

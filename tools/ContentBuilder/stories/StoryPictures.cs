@@ -49,7 +49,7 @@ internal sealed class StoryPictures(BuildContext context, StorySource story)
 
     byte[] Draw(Wanted picture)
     {
-        var opaque = Path.GetExtension(picture.Name) == ".jpg";
+        bool opaque = Path.GetExtension(picture.Name) == ".jpg";
         var form = opaque ? PictureForm.Whole : PictureForm.WholePng;
         var sprite = context.Pictures.Render(story.Existing(picture.Source, picture.Line), form: form, adjust: svg =>
         {

@@ -11,7 +11,7 @@ internal sealed class StoryScripts(BuildContext context, StorySource story)
 
     public byte[] Build(Language language)
     {
-        var file = Path.Combine(story.Folder, "story", language.StoryFolder() + ".txt");
+        string file = Path.Combine(story.Folder, "story", language.StoryFolder() + ".txt");
         var lines = StorySource.Parse(file, text => LineTable.Parse(text));
         var faults = Check(file, lines, language).Distinct().ToList();
         if (faults.Count > 0) throw new ContentException(faults);
@@ -32,12 +32,12 @@ internal sealed class StoryScripts(BuildContext context, StorySource story)
             yield return (file, $"\"{key}\" is missing ({StorySource.Place(StoryFiles.Script, line)})");
         if (missing.Count > 0) yield break;
 
-        foreach (var key in lines.Keys.Except(uses.Select(use => use.Key))) yield return At(key, "is never shown");
+        foreach (string? key in lines.Keys.Except(uses.Select(use => use.Key))) yield return At(key, "is never shown");
 
         var names = new ReaderNames(lines[LineTable.GivenName], lines[LineTable.FamilyName]);
         foreach (var (key, style, _) in uses)
         {
-            var text = names.Fill(lines[key]);
+            string text = names.Fill(lines[key]);
             context.Fonts.CheckGlyphs(text, language, StorySource.Place(file, lines.LineOf(key)));
             if (text.Contains('{')) yield return At(key, "has braces that stand for no name");
             if (!Fits(text, style, language)) yield return At(key, $"does not fit the {style.Lines} line(s) of the {style.Name} box");

@@ -6,6 +6,9 @@ public abstract partial class Dialog
     // A frame is wider than the gap between the view and its start; this much more keeps its edge out of sight.
     const float SideClearance = 60;
 
+    // The close button's place, from the frame's middle line and up from its height.
+    const float CloseX = 280, CloseRise = 93;
+
     protected static readonly Vector2 HeadingOffset = new(0, -13.5f);
 
     readonly List<Node> owned = [];
@@ -102,7 +105,7 @@ public abstract partial class Dialog
     protected void AddCloseButton(int? order = null, Vector2? offset = null, (Template Normal, Template Pressed)? faces = null)
     {
         (var face, pressedCloseFace) = faces ?? (UiManager.buttonTiles[ButtonTile.Close], UiManager.buttonTiles[ButtonTile.ClosePressed]);
-        m_donebtn = Add(face, offset ?? new Vector2(280, 93 - m_dlgLayout.GetHeight()), order);
+        m_donebtn = Add(face, offset ?? new Vector2(CloseX, CloseRise - m_dlgLayout.GetHeight()), order);
     }
 
     /// <summary>Swaps the close button for its pressed face.</summary>

@@ -9,9 +9,11 @@ public abstract class Dialog<TTask> : Dialog where TTask : struct, Enum
     /// <summary>What <see cref="SelectButton"/> returns while the selection goes on.</summary>
     protected const int NoSelection = -1;
 
+    const int SelectionTask = 1;
+
     protected TTask m_task;
 
-    public override bool IsSelecting => m_busy && Unsafe.BitCast<TTask, int>(m_task) == 1;
+    public override bool IsSelecting => m_busy && Unsafe.BitCast<TTask, int>(m_task) == SelectionTask;
 
     protected virtual TTask ClosingTask => Enum.Parse<TTask>("CLOSE");
 
@@ -78,7 +80,7 @@ public abstract class Dialog<TTask> : Dialog where TTask : struct, Enum
     /// <summary>The routine for the current task, which must end by setting another; null to slide out.</summary>
     protected virtual IEnumerator<Wait>? ExtraTask() => null;
 
-    protected void ResumeSelection() => m_task = Unsafe.BitCast<int, TTask>(1);
+    protected void ResumeSelection() => m_task = Unsafe.BitCast<int, TTask>(SelectionTask);
 
     protected void Close(eSfx sound)
     {

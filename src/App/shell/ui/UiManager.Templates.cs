@@ -7,7 +7,7 @@ public sealed partial class UiManager
     const float SmallButtonMargin = 12;
 
     // The loading gauge fades by itself, and is seen while the screen is covered.
-    const int OverCover = 1001;
+    const int CoverOrder = 1000, OverCover = CoverOrder + 1;
 
     public static readonly Template[] numFontTiles = Tiles.Digits("shell/digit_", Ui, 3);
 
@@ -35,7 +35,7 @@ public sealed partial class UiManager
     /// <summary>The whole-screen cover, a fade mask and the darkening tile.</summary>
     public static readonly Template[] fadeTiles =
     [
-        Tiles.BuiltIn("shell/fade", Top, 1000),
+        Tiles.BuiltIn("shell/fade", Top, CoverOrder),
         Tiles.BuiltIn("shell/fade", Ui),
         Tiles.BuiltIn("shell/darken", SortingLayers.Dialog),
     ];

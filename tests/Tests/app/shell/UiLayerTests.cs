@@ -59,6 +59,21 @@ public sealed class UiLayerTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_keeps_touches_from_the_side_dialog_under_it()
+    {
+        var list = Tiles.ScrollArea.Clone(Vector3.Zero, UiManager.canvasPrefab[0].Clone().Node).Get<ScrollView>();
+        (list.Size, list.Content!.Size) = (new(600, 600), new(600, 2000));
+        var popup = Template.Of<Dialog_notification>().Clone();
+        popup.Init(null, "Closed for repairs", 700, closable: false);
+        player.Start(popup.ShowStart());
+        player.WaitForDialog<Dialog_notification>();
+
+        player.Drag(new(360, 700), new(360, 600));
+
+        Assert.Equal(Vector2.Zero, list.Offset);
+    }
+
+    [Fact]
     public void A_fade_turned_back_halfway_clears_the_darkening_too_and_both_routines_end()
     {
         player.Run(Ui.ScreenDark(0));

@@ -25,6 +25,7 @@ public sealed record Folders(string Data, string Cache)
             : Path.Combine(Of(Environment.SpecialFolder.UserProfile), ".cache");
         return new Folders(data, Path.Combine(caches, QuillmereApp.Name));
 
-        static string Of(Environment.SpecialFolder folder) => Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify);
+        static string Of(Environment.SpecialFolder folder) =>
+            Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify);
     }
 }

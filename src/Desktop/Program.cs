@@ -46,14 +46,20 @@ static class Program
     static string? ParseServer(ArgumentResult argument)
     {
         string url = argument.Tokens[0].Value;
-        if (WebClient.ParseWebAddress(url) is null || !url.EndsWith('/')) argument.AddError("--server takes an http or https URL that ends in \"/\".");
+        if (WebClient.ParseWebAddress(url) is null || !url.EndsWith('/'))
+        {
+            argument.AddError("--server takes an http or https URL that ends in \"/\".");
+        }
         return url;
     }
 
     static WindowSize? ParseSize(ArgumentResult argument)
     {
         var size = WindowSize.Parse(argument.Tokens[0].Value);
-        if (size is null) argument.AddError($"--size takes WIDTHxHEIGHT, at least {WindowSize.Least.Width}x{WindowSize.Least.Height}.");
+        if (size is null)
+        {
+            argument.AddError($"--size takes WIDTHxHEIGHT, at least {WindowSize.Least.Width}x{WindowSize.Least.Height}.");
+        }
         return size;
     }
 }

@@ -70,7 +70,8 @@ public class AssetBundleManager : Component
         }
     }
 
-    protected override void OnCreate() => m_uri = AccessPath.GetPath(ParamManager.Exists && ParamManager.instance.IsSandboxUser());
+    protected override void OnCreate() =>
+        m_uri = AccessPath.GetPath(ParamManager.Exists && ParamManager.instance.IsSandboxUser());
 
     protected override void OnDestroy() => FreeAsset();
 

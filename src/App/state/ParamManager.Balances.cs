@@ -35,7 +35,11 @@ public sealed partial class ParamManager
     {
         if (SearchFlag(title_id, route_id, chapter_id)?.result == readFlags.Paid) yield break;
 
-        var booking = new Booking("adv_key.php", "After Adv Start") { LogPrefix = "adv_key:", RefusalLog = "Synchronize failed.." };
+        var booking = new Booking("adv_key.php", "After Adv Start")
+        {
+            LogPrefix = "adv_key:",
+            RefusalLog = "Synchronize failed..",
+        };
         yield return Run(Book(booking, form =>
             form.Add("key", cost_key).Add("tt", title_id).Add("rt", route_id).Add("ch", chapter_id)));
     }

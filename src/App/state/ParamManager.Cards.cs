@@ -72,7 +72,8 @@ public sealed partial class ParamManager
         return Featured(pool, index);
     }
 
-    IEnumerable<colleBookmark> MarksOf(int title, int card) => Marks.Where(mark => mark.m_title == title && mark.m_cardId == card);
+    IEnumerable<colleBookmark> MarksOf(int title, int card) =>
+        Marks.Where(mark => mark.m_title == title && mark.m_cardId == card);
 
     // Only the hour and the day of the month are compared, never the whole date.
     void RotateShop()

@@ -10,7 +10,9 @@ public sealed partial class ParamManager
     bool m_regainWatched;
     long nextRegainQueryFrame;
 
-    /// <summary>Asks when the next key comes back, sets the watch and the header's countdown, then asks for the balances.</summary>
+    /// <summary>
+    /// Asks when the next key comes back, sets the watch and the header's countdown, then asks for the balances.
+    /// </summary>
     public IEnumerator<Wait> keygain()
     {
         return OnHolder(Steps());

@@ -61,7 +61,9 @@ public sealed partial class ParamManager
         m_webWait = false;
     }
 
-    /// <summary>Asks to take over the account of another device; <see cref="GetModelChangeResult"/> then tells the outcome.</summary>
+    /// <summary>
+    /// Asks to take over the account of another device; <see cref="GetModelChangeResult"/> then tells the outcome.
+    /// </summary>
     public IEnumerator<Wait> QueryModelChange(string old_id, string old_pass)
     {
         m_modelchange = false;

@@ -15,7 +15,9 @@ public sealed partial class ParamManager
     public bool GetReadFlag_End(int title_id, int route_id, int chapter_id) =>
         SearchFlag(title_id, route_id, chapter_id)?.result == readFlags.Ended;
 
-    /// <summary>The rubies paid for the chapter's premium choice, 0 when none; <paramref name="cost_ruby"/> plays no part.</summary>
+    /// <summary>
+    /// The rubies paid for the chapter's premium choice, 0 when none; <paramref name="cost_ruby"/> plays no part.
+    /// </summary>
     public int GetReadFlag_Premium(int title_id, int route_id, int chapter_id, int cost_ruby) =>
         SearchFlag(title_id, route_id, chapter_id)?.premium ?? 0;
 
@@ -65,7 +67,10 @@ public sealed partial class ParamManager
     public bool SetReadFlag_Premium(int title_id, int route_id, int chapter_id, int cost_ruby)
     {
         var flag = SearchFlag(title_id, route_id, chapter_id);
-        if (flag?.result is not (null or readFlags.Unread or readFlags.Started or readFlags.Paid or readFlags.Ended)) return false;
+        if (flag?.result is not (null or readFlags.Unread or readFlags.Started or readFlags.Paid or readFlags.Ended))
+        {
+            return false;
+        }
 
         Run(UploadFlag_Premium(title_id, route_id, chapter_id, cost_ruby));
         if (flag is null)
@@ -79,7 +84,9 @@ public sealed partial class ParamManager
         return true;
     }
 
-    /// <summary>The chapter at which a title goes on, and its route: the furthest of all routes, the lower route on a tie.</summary>
+    /// <summary>
+    /// The chapter at which a title goes on, and its route: the furthest of all routes, the lower route on a tie.
+    /// </summary>
     public int GetTitleStatus(int title_id, out int route)
     {
         route = 0;

@@ -53,7 +53,8 @@ public sealed partial class ParamManager
         for (int attempt = 1; attempt <= Attempts; attempt++)
         {
             bool taken = false;
-            yield return Run(Ask(send, logPrefix, text => taken = JsonHelper.RecordOrNull<TReply>(text) is { } reply && take(reply)));
+            yield return Run(
+                Ask(send, logPrefix, text => taken = JsonHelper.RecordOrNull<TReply>(text) is { } reply && take(reply)));
             if (taken) yield break;
             yield return Wait.Seconds(attempt);
         }

@@ -56,7 +56,9 @@ public sealed partial class ParamManager
 
     /// <summary>Closes the view, after the video.</summary>
     public IEnumerator<Wait> SetAdlogResult() => OnHolder(LoggingAd(() => AskFiveTimes<adlogResult>(
-        Post("adlog2.php", HttpRequester.StandardForm().Add("lid", m_adlog_id)), "Ad Logging 2:", reply => reply.result == Accepted)));
+        Post("adlog2.php", HttpRequester.StandardForm().Add("lid", m_adlog_id)),
+        "Ad Logging 2:",
+        reply => reply.result == Accepted)));
 
     static Form NotifyForm(bool setting) => HttpRequester.StandardForm().Add("noti", setting ? 1 : 0);
 

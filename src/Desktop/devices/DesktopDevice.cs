@@ -7,7 +7,8 @@ namespace Quillmere.Desktop;
 /// <summary>The desktop machine. Its share sheet is the clipboard.</summary>
 sealed unsafe class DesktopDevice(Uri server) : IDevice
 {
-    public string PlatformName => System.OperatingSystem.IsWindows() ? "Windows" : System.OperatingSystem.IsMacOS() ? "macOS" : "Linux";
+    public string PlatformName =>
+        System.OperatingSystem.IsWindows() ? "Windows" : System.OperatingSystem.IsMacOS() ? "macOS" : "Linux";
 
     public string OperatingSystem => RuntimeInformation.OSDescription;
 

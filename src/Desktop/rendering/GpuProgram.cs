@@ -32,7 +32,10 @@ sealed unsafe class GpuProgram : IDisposable
         for (uint index = 0; index < gl.GetProgram(handle, ProgramPropertyARB.ActiveUniforms); index++)
         {
             string name = gl.GetActiveUniform(handle, index, out _, out var type);
-            if (gl.GetUniformLocation(handle, name) is var location && location != viewLocation) uniforms.Add((name, location, type));
+            if (gl.GetUniformLocation(handle, name) is var location && location != viewLocation)
+            {
+                uniforms.Add((name, location, type));
+            }
         }
     }
 

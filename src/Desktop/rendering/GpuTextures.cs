@@ -3,7 +3,9 @@ using Texture = Quillmere.Platform.Texture;
 
 namespace Quillmere.Desktop;
 
-/// <summary>The graphics card's copies of textures: made when first drawn, dropped when disposed or left behind by a scene.</summary>
+/// <summary>
+/// The graphics card's copies of textures: made when first drawn, dropped when disposed or left behind by a scene.
+/// </summary>
 sealed class GpuTextures(GL gl) : IDisposable
 {
     // A smaller level is used only when a picture shrinks to well under half, as it is blurrier than sampling the full one.
@@ -31,7 +33,8 @@ sealed class GpuTextures(GL gl) : IDisposable
         var copy = Bind(target, unit: 0);
         if (copy.Framebuffer != 0) return copy.Framebuffer;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, copy.Framebuffer = gl.GenFramebuffer());
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, copy.Handle, 0);
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, copy.Handle, 0);
         return copy.Framebuffer;
     }
 
@@ -66,11 +69,13 @@ sealed class GpuTextures(GL gl) : IDisposable
     void Upload(Texture texture, Copy copy)
     {
         // A render target starts out clear, and so does a picture that cannot be decoded.
-        var pixels = texture.ReadPixels() ?? new PixelData(texture.Width, texture.Height, new byte[texture.Width * texture.Height * 4]);
+        var pixels = texture.ReadPixels()
+            ?? new PixelData(texture.Width, texture.Height, new byte[texture.Width * texture.Height * 4]);
         bool coverage = texture.Kind == TextureKind.Coverage;
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.TexImage2D<byte>(
-            TextureTarget.Texture2D, 0, coverage ? InternalFormat.R8 : InternalFormat.Rgba8, (uint)pixels.Width, (uint)pixels.Height, 0,
+            TextureTarget.Texture2D, 0, coverage ? InternalFormat.R8 : InternalFormat.Rgba8,
+            (uint)pixels.Width, (uint)pixels.Height, 0,
             coverage ? PixelFormat.Red : PixelFormat.Rgba, PixelType.UnsignedByte, pixels.Bytes);
         if (coverage)
         {

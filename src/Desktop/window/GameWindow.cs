@@ -20,7 +20,8 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
         const SDL_WindowFlags Flags =
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         Handle = SDL_CreateWindow(QuillmereApp.Name, size.Width, size.Height, Flags);
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (context is null) throw new StartException($"no window with OpenGL 3.3 can be opened: {SDL_GetError()}");
@@ -100,7 +101,9 @@ public sealed unsafe class GameWindow : IDisposable
     static WindowSize SizeForDisplay()
     {
         SDL_Rect usable;
-        int height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) ? (int)(usable.h * DisplayShare) : CameraControll.DesignHeight;
+        int height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable)
+            ? (int)(usable.h * DisplayShare)
+            : CameraControll.DesignHeight;
         int unit = Math.Max(WindowSize.Least.Height, height) / 16;
         return new WindowSize(unit * 9, unit * 16);
     }
@@ -110,7 +113,8 @@ public sealed unsafe class GameWindow : IDisposable
         if (Texture.FromFile(SafeFile.TryRead(path) ?? [])?.ReadPixels() is not { } icon) return;
         fixed (byte* pixels = icon.Bytes)
         {
-            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, icon.Width * 4);
+            var surface = SDL_CreateSurfaceFrom(
+                icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, icon.Width * 4);
             SDL_SetWindowIcon(Handle, surface);
             SDL_DestroySurface(surface);
         }

@@ -40,7 +40,9 @@ sealed unsafe class InputTranslator(GameWindow window, World world)
         }
     }
 
-    /// <summary>Switches the system's text input on while a field has the keyboard, with its candidates beside the field.</summary>
+    /// <summary>
+    /// Switches the system's text input on while a field has the keyboard, with its candidates beside the field.
+    /// </summary>
     public void FollowFocus()
     {
         if (world.Input.Focus == typingIn) return;

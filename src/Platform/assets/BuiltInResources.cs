@@ -25,7 +25,11 @@ public sealed class BuiltInResources : IDisposable
 
     /// <summary>The texts "folder/0", "folder/1" and so on; none for an unknown folder.</summary>
     public string[] TextFolder(string folder) =>
-        [.. Enumerable.InfiniteSequence(0, 1).Select(index => bundle?.FindText($"{folder}/{index}")).TakeWhile(text => text is not null)!];
+    [
+        .. Enumerable.InfiniteSequence(0, 1)
+            .Select(index => bundle?.FindText($"{folder}/{index}"))
+            .TakeWhile(text => text is not null)!,
+    ];
 
     public void Dispose() => bundle?.Unload();
 

@@ -12,7 +12,8 @@ public sealed class BundleCache
     readonly WebClient http;
     readonly OutsideWork outside;
 
-    internal BundleCache(string folder, WebClient http, OutsideWork outside) => (this.folder, this.http, this.outside) = (folder, http, outside);
+    internal BundleCache(string folder, WebClient http, OutsideWork outside) =>
+        (this.folder, this.http, this.outside) = (folder, http, outside);
 
     /// <summary>Opens that version from the cache, or else downloads it. A name or hash that is unfit for a path fails.</summary>
     /// <param name="hash">32 hexadecimal digits.</param>
@@ -27,12 +28,16 @@ public sealed class BundleCache
     public void RemoveOtherVersions(string name, string hash)
     {
         if (PathOf(name, hash) is not { } kept || !File.Exists(kept)) return;
-        foreach (string other in Directory.GetFiles(Path.GetDirectoryName(kept)!).Where(file => file != kept)) SafeFile.TryDelete(other);
+        foreach (string other in Directory.GetFiles(Path.GetDirectoryName(kept)!).Where(file => file != kept))
+        {
+            SafeFile.TryDelete(other);
+        }
     }
 
-    string? PathOf(string name, string hash) => SafeFile.IsPlainName(name) && hash.Length == NoHash.Length && hash.All(char.IsAsciiHexDigit)
-        ? Path.Combine(folder, name, hash.ToLowerInvariant())
-        : null;
+    string? PathOf(string name, string hash) =>
+        SafeFile.IsPlainName(name) && hash.Length == NoHash.Length && hash.All(char.IsAsciiHexDigit)
+            ? Path.Combine(folder, name, hash.ToLowerInvariant())
+            : null;
 
     async Task<BundleRequest.Outcome> FetchAsync(BundleRequest request, string url, string name, string hash, uint crc)
     {
@@ -41,7 +46,10 @@ public sealed class BundleCache
 
         var reply = await http.SendAsync(HttpMethod.Get, url, form: null, new WebOptions(), request.Transfer);
         if (reply.Error is not null) return new(null, reply.Status, Error: reply.Error);
-        if (crc != 0 && Crc32.HashToUInt32(reply.Body) != crc) return new(null, reply.Status, reply.Body.Length, "The bundle's CRC is wrong.");
+        if (crc != 0 && Crc32.HashToUInt32(reply.Body) != crc)
+        {
+            return new(null, reply.Status, reply.Body.Length, "The bundle's CRC is wrong.");
+        }
         try
         {
             SafeFile.Write(path, reply.Body);

@@ -48,7 +48,8 @@ public sealed class SoundSource : Component
                 double at = position + i * step;
                 if (at >= length - 1 && !Loops) break;
                 int frame = (int)at;
-                output[i] += Vector2.Lerp(clip[frame % length], clip[(frame + 1) % length], (float)(at - frame)) * Math.Clamp(Volume, 0, 1);
+                var sample = Vector2.Lerp(clip[frame % length], clip[(frame + 1) % length], (float)(at - frame));
+                output[i] += sample * Math.Clamp(Volume, 0, 1);
             }
 
             position += frames * step;

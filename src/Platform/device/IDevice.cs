@@ -21,7 +21,9 @@ public interface IDevice
     /// <summary>Offers a text to other programs.</summary>
     void Share(string text);
 
-    /// <summary>Shows a page in the browser. The app calls <see cref="DeviceExtensions.OpenLink"/>, which checks the address.</summary>
+    /// <summary>
+    /// Shows a page in the browser. The app calls <see cref="DeviceExtensions.OpenLink"/>, which checks the address.
+    /// </summary>
     void Browse(Uri address);
 }
 

@@ -24,7 +24,8 @@ public sealed class Camera : Component
     public Texture? Target { get; set; }
 
     /// <summary>The viewport in pixels of the target or of the logical screen.</summary>
-    public Rect PixelRect => (Target is null ? World.Screen.Bounds : new Rect(0, 0, Target.Width, Target.Height)).Portion(Viewport);
+    public Rect PixelRect =>
+        (Target is null ? World.Screen.Bounds : new Rect(0, 0, Target.Width, Target.Height)).Portion(Viewport);
 
     /// <summary>The part of the world that the camera sees.</summary>
     public Rect View

@@ -8,7 +8,8 @@ public record struct Vertex(Vector3 Position, Vector2 Uv, Rgba Color);
 
 /// <summary>A run of triangles drawn alike: with a material, or with one texture and the plain shader.</summary>
 /// <param name="Clip">The part of the viewport that may be touched, in fractions.</param>
-public record struct DrawBatch(Texture? Texture, Material? Material, Blending Blending, Rect Clip, int FirstVertex, int VertexCount);
+public record struct DrawBatch(
+    Texture? Texture, Material? Material, Blending Blending, Rect Clip, int FirstVertex, int VertexCount);
 
 /// <summary>What one camera draws.</summary>
 public record struct DrawPass(Texture? Target, Rect Viewport, Rect View, Color? Background, int FirstBatch, int BatchCount);

@@ -71,7 +71,10 @@ internal sealed class DrawListBuilder(World world)
         painter.BeginPass(view);
         foreach (var item in items)
         {
-            if ((item.LayerBit & camera.LayerMask) != 0 && painter.BeginItem(item.Matrix, item.Clip)) item.Paintable.Paint(painter);
+            if ((item.LayerBit & camera.LayerMask) != 0 && painter.BeginItem(item.Matrix, item.Clip))
+            {
+                item.Paintable.Paint(painter);
+            }
         }
 
         int batchCount = list.Batches.Count - firstBatch;

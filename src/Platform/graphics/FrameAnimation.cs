@@ -36,6 +36,6 @@ public sealed class FrameAnimation(params IReadOnlyList<FrameAnimation.State> st
 
     protected internal override Component CreateCopy() => new FrameAnimation(states) { Speed = Speed };
 
-    void Show() =>
-        Node.Get<SpriteView>().Sprite = current.Pictures.Count == 0 ? null : current.Pictures[PictureIndex % current.Pictures.Count];
+    void Show() => Node.Get<SpriteView>().Sprite =
+        current.Pictures.Count == 0 ? null : current.Pictures[PictureIndex % current.Pictures.Count];
 }

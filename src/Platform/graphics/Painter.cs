@@ -51,7 +51,8 @@ internal sealed class Painter
         foreach (int index in mesh.Indices)
         {
             var position = mesh.Positions[index];
-            list.Vertices.Add(new(new Vector3(Vector2.Transform(position.XY(), matrix), position.Z), mesh.Uvs[index], mesh.Colors[index]));
+            list.Vertices.Add(
+                new(new Vector3(Vector2.Transform(position.XY(), matrix), position.Z), mesh.Uvs[index], mesh.Colors[index]));
         }
     }
 
@@ -64,7 +65,8 @@ internal sealed class Painter
 
     bool CanSee(Rect area) => !area.Transformed(matrix).Intersect(visible).IsEmpty;
 
-    void Add(Vector2 local, Vector2 uv, Rgba color) => list.Vertices.Add(new(new Vector3(Vector2.Transform(local, matrix), 0), uv, color));
+    void Add(Vector2 local, Vector2 uv, Rgba color) =>
+        list.Vertices.Add(new(new Vector3(Vector2.Transform(local, matrix), 0), uv, color));
 
     void Extend(Texture? texture, Material? material, Blending blending, int vertexCount)
     {

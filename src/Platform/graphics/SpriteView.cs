@@ -19,5 +19,12 @@ public sealed class SpriteView : Drawable, IPaintable
     }
 
     protected internal override Component CreateCopy() =>
-        new SpriteView { Sprite = Sprite, Tint = Tint, Additive = Additive, SortingLayer = SortingLayer, SortingOrder = SortingOrder };
+        new SpriteView
+        {
+            Sprite = Sprite,
+            Tint = Tint,
+            Additive = Additive,
+            SortingLayer = SortingLayer,
+            SortingOrder = SortingOrder,
+        };
 }

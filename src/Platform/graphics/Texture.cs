@@ -41,7 +41,9 @@ public sealed class Texture : IDisposable
 
     public TextureKind Kind { get; }
 
-    /// <summary>The width in pixels; for a picture of a bundle, in design units, as its file is not decoded until drawn.</summary>
+    /// <summary>
+    /// The width in pixels; for a picture of a bundle, in design units, as its file is not decoded until drawn.
+    /// </summary>
     public int Width { get; }
 
     public int Height { get; }
@@ -61,9 +63,14 @@ public sealed class Texture : IDisposable
     public static Texture CreateTarget(int width, int height) => new(TextureKind.Target, width, height);
 
     /// <summary>The texture of a PNG, JPEG or WebP file; null when the bytes are not a whole picture of a sane size.</summary>
-    public static Texture? FromFile(byte[] file) => Decode(file) is { } decoded
-        ? new Texture(TextureKind.Picture, decoded.Width, decoded.Height, () => file) { decoding = Task.FromResult<PixelData?>(decoded) }
-        : null;
+    public static Texture? FromFile(byte[] file)
+    {
+        if (Decode(file) is not { } decoded) return null;
+
+        var texture = FromFileLater(decoded.Width, decoded.Height, () => file);
+        texture.decoding = Task.FromResult<PixelData?>(decoded);
+        return texture;
+    }
 
     /// <summary>Replaces all pixels from bytes in the order alpha, red, green, blue, with straight alpha.</summary>
     public void SetArgbPixels(ReadOnlySpan<byte> argb)

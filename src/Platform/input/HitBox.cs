@@ -14,7 +14,8 @@ public sealed class HitBox : Component
     internal SortKey SortKey => Node.FindAbove<Drawable>()?.SortKey ?? default;
 
     public bool Contains(Vector2 worldPoint) =>
-        !Bounds.IsEmpty && Matrix3x2.Invert(Node.WorldMatrix, out var toLocal) && Bounds.Contains(Vector2.Transform(worldPoint, toLocal));
+        !Bounds.IsEmpty && Matrix3x2.Invert(Node.WorldMatrix, out var toLocal)
+        && Bounds.Contains(Vector2.Transform(worldPoint, toLocal));
 
     protected internal override Component CreateCopy() => new HitBox { Area = Area, Margin = Margin };
 }

@@ -15,7 +15,8 @@ public sealed class WebClient : IDisposable
     }
 
     /// <summary>The real network. A proxy of the environment is used for every host but this machine.</summary>
-    public static HttpMessageHandler CreateTransport() => new SocketsHttpHandler { UseCookies = false, Proxy = new ProxyForOthers() };
+    public static HttpMessageHandler CreateTransport() =>
+        new SocketsHttpHandler { UseCookies = false, Proxy = new ProxyForOthers() };
 
     /// <summary>The address, if it is an absolute http or https one.</summary>
     public static Uri? ParseWebAddress(string? url) =>
@@ -27,7 +28,8 @@ public sealed class WebClient : IDisposable
 
     public void Dispose() => client.Dispose();
 
-    internal async Task<WebRequest.Reply> SendAsync(HttpMethod method, string url, HttpContent? form, WebOptions options, Transfer transfer)
+    internal async Task<WebRequest.Reply> SendAsync(
+        HttpMethod method, string url, HttpContent? form, WebOptions options, Transfer transfer)
     {
         if (ParseWebAddress(url) is not { } address) return new(0, [], "The address is not an http or https one.");
         using var silence = CancellationTokenSource.CreateLinkedTokenSource(transfer.Token);
@@ -49,7 +51,8 @@ public sealed class WebClient : IDisposable
         }
     }
 
-    static async Task<byte[]> ReadBodyAsync(HttpContent content, WebOptions options, Transfer transfer, CancellationTokenSource silence)
+    static async Task<byte[]> ReadBodyAsync(
+        HttpContent content, WebOptions options, Transfer transfer, CancellationTokenSource silence)
     {
         long announced = content.Headers.ContentLength ?? 0, received = 0;
         var sink = options.Sink;

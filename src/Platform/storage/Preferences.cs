@@ -41,5 +41,7 @@ public sealed class Preferences
     }
 
     static Dictionary<string, string>? Load(string file) =>
-        Json.TryRead(Encoding.UTF8.GetString(SafeFile.TryRead(file) ?? []), out Dictionary<string, string>? stored) ? stored : null;
+        Json.TryRead(Encoding.UTF8.GetString(SafeFile.TryRead(file) ?? []), out Dictionary<string, string>? stored)
+            ? stored
+            : null;
 }

@@ -29,7 +29,8 @@ public sealed class Font(string[] families, float lineHeight, bool bold = false)
     Glyph Measure(int codePoint)
     {
         var fallback = families
-            .Select(family => Typefaces.GetOrAdd((family, bold), key => SKFontManager.Default.MatchFamily(key.Family, StyleOf(key.Bold))))
+            .Select(family =>
+                Typefaces.GetOrAdd((family, bold), key => SKFontManager.Default.MatchFamily(key.Family, StyleOf(key.Bold))))
             .Concat(SystemFallback(codePoint));
         foreach (var typeface in fallback.OfType<SKTypeface>())
         {
@@ -37,7 +38,8 @@ public sealed class Font(string[] families, float lineHeight, bool bold = false)
             if (font.GetGlyph(codePoint) is not (> 0 and var index)) continue;
 
             float advance = font.MeasureText([index], out var ink) / MeasuringSize;
-            var box = new Rect(ink.Left / MeasuringSize, -ink.Bottom / MeasuringSize, ink.Width / MeasuringSize, ink.Height / MeasuringSize);
+            var box = new Rect(
+                ink.Left / MeasuringSize, -ink.Bottom / MeasuringSize, ink.Width / MeasuringSize, ink.Height / MeasuringSize);
             return new Glyph(typeface, index, advance, box.IsEmpty ? default : box.Inflate(new Vector2(Margin)));
         }
 

@@ -18,5 +18,6 @@ internal static class LineBreaking
 
     // Hangul is left out on purpose: Korean words are kept whole.
     static bool IsIdeographic(int character) =>
-        character is (>= 0x2E80 and <= 0x312F) or (>= 0x3190 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFFEF) or >= 0x20000;
+        character is (>= 0x2E80 and <= 0x312F) or (>= 0x3190 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF)
+        or (>= 0xFF00 and <= 0xFFEF) or >= 0x20000;
 }

@@ -1,6 +1,8 @@
 namespace Quillmere.Platform;
 
-/// <summary>A text broken into lines. Lengths are kept in font sizes, so that trying another size measures nothing anew.</summary>
+/// <summary>
+/// A text broken into lines. Lengths are kept in font sizes, so that trying another size measures nothing anew.
+/// </summary>
 internal sealed class TextLayout
 {
     // One line's box, and its baseline below the box's top: the same in every font, so that texts sit alike in all languages.

@@ -43,7 +43,8 @@ public sealed class Label : Widget, IPaintable
         get
         {
             float letterSpacing = (Node.Find<LetterSpacing>()?.Spacing ?? 0) / 100;
-            var inputs = new LayoutInputs(Text, Font, FontSize, BestFit ? MinFontSize : FontSize, LineSpacing, letterSpacing, Size, Wraps);
+            var inputs = new LayoutInputs(
+                Text, Font, FontSize, BestFit ? MinFontSize : FontSize, LineSpacing, letterSpacing, Size, Wraps);
             if (inputs == laidOut) return layout;
 
             laidOut = inputs;
@@ -62,7 +63,10 @@ public sealed class Label : Widget, IPaintable
     void IPaintable.Paint(Painter painter)
     {
         const int Stride = TextMesh.VerticesPerCharacter;
-        for (int i = 0; i < mesh.Glyphs.Count; i++) painter.Character(mesh.Glyphs[i], layout.FontSize, mesh.Vertices.Slice(i * Stride, Stride));
+        for (int i = 0; i < mesh.Glyphs.Count; i++)
+        {
+            painter.Character(mesh.Glyphs[i], layout.FontSize, mesh.Vertices.Slice(i * Stride, Stride));
+        }
     }
 
     internal void RebuildMeshIfStale()
@@ -98,5 +102,6 @@ public sealed class Label : Widget, IPaintable
     bool Fits(TextLayout text) => !text.CutsWord && text.Size.X <= Size.X + Tolerance && text.Size.Y <= Size.Y + Tolerance;
 
     readonly record struct LayoutInputs(
-        string Text, Font? Font, float FontSize, float LeastSize, float LineSpacing, float LetterSpacing, Vector2 Box, bool Wraps);
+        string Text, Font? Font, float FontSize, float LeastSize, float LineSpacing, float LetterSpacing, Vector2 Box,
+        bool Wraps);
 }

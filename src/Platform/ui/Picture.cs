@@ -13,5 +13,6 @@ public sealed class Picture : Widget, IPaintable
         if (shown is not null) painter.Sprite(shown, Bounds, Tint);
     }
 
-    protected internal override Component CreateCopy() => new Picture { Size = Size, Pivot = Pivot, Sprite = Sprite, Tint = Tint };
+    protected internal override Component CreateCopy() =>
+        new Picture { Size = Size, Pivot = Pivot, Sprite = Sprite, Tint = Tint };
 }

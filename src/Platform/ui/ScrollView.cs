@@ -1,6 +1,8 @@
 namespace Quillmere.Platform;
 
-/// <summary>A window onto a larger <see cref="Content"/> that follows drags and the wheel. The app still sees the same touch.</summary>
+/// <summary>
+/// A window onto a larger <see cref="Content"/> that follows drags and the wheel. The app still sees the same touch.
+/// </summary>
 public sealed class ScrollView : Widget
 {
     const float WheelStep = 110;

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Quillmere.Platform;
 
-/// <summary>A single line that the player types into. It takes touches on its node's widget and shows itself in two labels.</summary>
+/// <summary>
+/// A single line that the player types into. It takes touches on its node's widget and shows itself in two labels.
+/// </summary>
 public sealed class TextField : Control, IPaintable
 {
     const int BlinkFrames = 32;

@@ -26,5 +26,6 @@ public sealed class Cards
         account);
 
     /// <summary>False when the account has the card already.</summary>
-    public bool Add(int title, int card) => db.Execute("INSERT OR IGNORE INTO cards VALUES ($1, $2, $3)", account, title, card) == 1;
+    public bool Add(int title, int card) =>
+        db.Execute("INSERT OR IGNORE INTO cards VALUES ($1, $2, $3)", account, title, card) == 1;
 }

@@ -39,7 +39,8 @@ public sealed class ReadFlags
     public void Begin(Chapter chapter)
     {
         long? paid = db.Number(
-            $"SELECT chapter FROM read_flags WHERE {ThisRoute} AND state = $4", account, chapter.Title, chapter.Route, ReadFlag.Paid);
+            $"SELECT chapter FROM read_flags WHERE {ThisRoute} AND state = $4", account, chapter.Title, chapter.Route,
+            ReadFlag.Paid);
         if (paid == null) Start(chapter, ReadFlag.Started);
     }
 

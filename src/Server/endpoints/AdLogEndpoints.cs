@@ -20,7 +20,8 @@ sealed class AdLogEndpoints : IEndpoints
     static object Open(Call call)
     {
         long? id = call.Db.Number(
-            "INSERT INTO ad_views (account, opened_at) VALUES ($1, $2) RETURNING id", call.Account.Id, call.Now.ToUnixTimeSeconds());
+            "INSERT INTO ad_views (account, opened_at) VALUES ($1, $2) RETURNING id", call.Account.Id,
+            call.Now.ToUnixTimeSeconds());
         return new { result = "OK", id };
     }
 

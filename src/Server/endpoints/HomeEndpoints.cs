@@ -1,6 +1,8 @@
 namespace Quillmere.Server;
 
-/// <summary>What the start scene reports, and what the home screen shows of the server's own: new marks, a banner, a notice.</summary>
+/// <summary>
+/// What the start scene reports, and what the home screen shows of the server's own: new marks, a banner, a notice.
+/// </summary>
 sealed class HomeEndpoints : IEndpoints
 {
     const int JackpotNotice = 1;
@@ -35,7 +37,8 @@ sealed class HomeEndpoints : IEndpoints
         routes.Post("doneterms.php", Acknowledge(call => call.Account.AgreedTerms = true));
         routes.Post("donewelcome.php", Acknowledge(call => call.Account.Welcomed = true));
         routes.Post("doneeval.php", Acknowledge(call =>
-            call.Db.Execute("INSERT OR IGNORE INTO store_visits VALUES ($1, $2)", call.Account.Id, call.Now.ToUnixTimeSeconds())));
+            call.Db.Execute(
+                "INSERT OR IGNORE INTO store_visits VALUES ($1, $2)", call.Account.Id, call.Now.ToUnixTimeSeconds())));
         routes.Post("getnew.php", NewMarks);
         routes.Post("getexbanner.php", call =>
             new[] { new { url = $"{call.BaseUrl}Quillmere/asset/Banners/puzzle_{BannerLanguages[call.Language]}.png" } });

@@ -5,7 +5,9 @@ namespace Quillmere.Server;
 /// <summary>The words of one support page.</summary>
 sealed record PageText(string File, string Title, string Html)
 {
-    /// <summary>Reads a language's pages. "@file Title" begins a page, "# " a heading, and any other line is a paragraph.</summary>
+    /// <summary>
+    /// Reads a language's pages. "@file Title" begins a page, "# " a heading, and any other line is a paragraph.
+    /// </summary>
     public static PageText[] Parse(string source) => [.. ("\n" + source).Split("\n@").Skip(1).Select(ParsePage)];
 
     static PageText ParsePage(string source)

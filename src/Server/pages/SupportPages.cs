@@ -36,7 +36,8 @@ sealed class SupportPages : IEndpoints
         return call.Settings.ContactEmail is { } email ? $"{id}<p class=\"value\">{Link("mailto:" + email, email)}</p>" : id;
     }
 
-    static string Link(string address, string words) => $"<a href=\"{WebUtility.HtmlEncode(address)}\">{WebUtility.HtmlEncode(words)}</a>";
+    static string Link(string address, string words) =>
+        $"<a href=\"{WebUtility.HtmlEncode(address)}\">{WebUtility.HtmlEncode(words)}</a>";
 
     static string ReadResource(string name)
     {

@@ -13,7 +13,8 @@ sealed class TitleCatalogue(string assetFolder)
 
     /// <summary>Null when the title comes without a list of chapters. A chapter that is not on the list offers nothing.</summary>
     public ChapterTerms? Terms(Chapter chapter) => Read<List<ChapterTerms>>(chapter.Title, "chapters") is { } chapters
-        ? chapters.Find(terms => terms.Route == chapter.Route && terms.Chapter == chapter.Number) ?? new(chapter.Route, chapter.Number)
+        ? chapters.Find(terms => terms.Route == chapter.Route && terms.Chapter == chapter.Number)
+            ?? new(chapter.Route, chapter.Number)
         : null;
 
     /// <summary>A JSON data asset of a title's bundle; null when there is no such title or asset.</summary>
@@ -22,7 +23,8 @@ sealed class TitleCatalogue(string assetFolder)
         if (FindBundle(title) is not { } path) return null;
 
         using var bundle = ZipFile.OpenRead(path);
-        var asset = ReadJson<BundleIndex>(bundle, "index.json")?.Assets.Find(entry => entry.Kind == "data" && entry.Name == assetName);
+        var asset = ReadJson<BundleIndex>(bundle, "index.json")?.Assets.Find(entry =>
+            entry.Kind == "data" && entry.Name == assetName);
         return asset == null ? null : ReadJson<T>(bundle, asset.File);
     }
 
@@ -33,7 +35,8 @@ sealed class TitleCatalogue(string assetFolder)
         if (!Directory.Exists(folder)) return null;
 
         return Directory.EnumerateFiles(folder).FirstOrDefault(path =>
-            int.TryParse(Path.GetFileName(path)[1..], NumberStyles.None, CultureInfo.InvariantCulture, out int id) && id == title);
+            int.TryParse(Path.GetFileName(path)[1..], NumberStyles.None, CultureInfo.InvariantCulture, out int id)
+            && id == title);
     }
 
     static T? ReadJson<T>(ZipArchive bundle, string file) where T : class

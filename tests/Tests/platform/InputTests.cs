@@ -33,7 +33,8 @@ public sealed class InputTests : IDisposable
     [Fact]
     public void A_point_query_finds_active_colliders_topmost_first_transparent_ones_too()
     {
-        Node[] nodes = [Box(SortingLayers.Top, -5), Box(SortingLayers.Back, 9), Box(SortingLayers.Top, 0), Box(SortingLayers.Top, 3)];
+        Node[] nodes =
+            [Box(SortingLayers.Top, -5), Box(SortingLayers.Back, 9), Box(SortingLayers.Top, 0), Box(SortingLayers.Top, 3)];
         nodes[2].Get<SpriteView>().Tint = Color.ClearWhite;
         nodes[3].Active = false;
 

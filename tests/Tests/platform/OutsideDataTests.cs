@@ -13,7 +13,8 @@ public sealed class OutsideDataTests
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
 
-        var request = stage.World.Http.Get($"http://{listener.LocalEndpoint}/", new WebOptions { Timeout = TimeSpan.FromMilliseconds(50) });
+        var request = stage.World.Http.Get(
+            $"http://{listener.LocalEndpoint}/", new WebOptions { Timeout = TimeSpan.FromMilliseconds(50) });
         Assert.False(request.IsDone);
         stage.Step();
 
@@ -50,7 +51,10 @@ public sealed class OutsideDataTests
         File.WriteAllText(path, "{\"key\":\"sec");
 
         Assert.Equal("first", new Preferences(path).Get("key"));
-        if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        }
     }
 
     [Theory]

@@ -7,7 +7,8 @@ sealed class Probe : Component
 {
     public Action<string>? Hook { get; set; }
 
-    public static Probe Add(Action<string>? hook = null, Node? parent = null) => new Node("Probe", parent).Add(new Probe { Hook = hook });
+    public static Probe Add(Action<string>? hook = null, Node? parent = null) =>
+        new Node("Probe", parent).Add(new Probe { Hook = hook });
 
     protected override void OnCreate() => Hook?.Invoke("create");
 

@@ -16,7 +16,8 @@ public class AccountTests : ServerFixture
 
         var login = await LogIn(LoginId, Password);
 
-        Assert.Equal($"OK {LoginId} {Password}", $"{login.GetProperty("result")} {login.GetProperty("uid")} {login.GetProperty("psx")}");
+        Assert.Equal(
+            $"OK {LoginId} {Password}", $"{login.GetProperty("result")} {login.GetProperty("uid")} {login.GetProperty("psx")}");
         Assert.Equal(new Balances(10, 20, 100), Balances);
         Assert.DoesNotContain(Password, File.ReadAllText(Path.Combine(DataFolder, "server.db"), Encoding.Latin1));
     }
@@ -57,7 +58,8 @@ public class AccountTests : ServerFixture
     [InlineData("Quillmere/sync1.php", HttpStatusCode.NotFound)]
     public async Task Only_files_of_the_asset_folder_are_served(string path, HttpStatusCode expected)
     {
-        var verbatim = new Uri(Server.BaseUrl + path, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true });
+        var verbatim = new Uri(
+            Server.BaseUrl + path, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true });
 
         using var reply = await Http.GetAsync(verbatim);
 

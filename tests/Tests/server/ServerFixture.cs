@@ -61,7 +61,8 @@ public abstract class ServerFixture : IAsyncLifetime
     protected static async Task<string?> Result(Task<string> reply) => (await Json(reply)).GetProperty("result").GetString();
 
     async Task Start() =>
-        Server = await GameServer.StartAsync(new ServerOptions { DataFolder = DataFolder, AssetFolder = AssetFolder, Clock = Clock });
+        Server = await GameServer.StartAsync(
+            new ServerOptions { DataFolder = DataFolder, AssetFolder = AssetFolder, Clock = Clock });
 
     void WriteTitle()
     {

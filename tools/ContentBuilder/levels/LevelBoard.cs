@@ -9,7 +9,8 @@ internal sealed class LevelBoard
     readonly Cell[] cells = new Cell[Width * Height];
 
     /// <summary>Every position, row by row from the top left.</summary>
-    public static IEnumerable<(int X, int Y)> Positions => Enumerable.Range(0, Width * Height).Select(i => (i % Width, i / Width));
+    public static IEnumerable<(int X, int Y)> Positions =>
+        Enumerable.Range(0, Width * Height).Select(i => (i % Width, i / Width));
 
     public IReadOnlyList<Cell> Cells => cells;
 

@@ -6,7 +6,9 @@ internal static class Zip
 {
     static readonly DateTimeOffset FixedTime = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    /// <summary>The same files always give the same bytes. Pictures and sounds gain little from deflating, so are stored.</summary>
+    /// <summary>
+    /// The same files always give the same bytes. Pictures and sounds gain little from deflating, so are stored.
+    /// </summary>
     public static byte[] Pack(IEnumerable<(string Name, byte[] Bytes)> files)
     {
         using var buffer = new MemoryStream();

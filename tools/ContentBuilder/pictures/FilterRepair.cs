@@ -39,6 +39,7 @@ internal static class FilterRepair
     };
 
     static SKColorFilter? Mend(SKColorFilter? filter) => filter is ColorMatrixColorFilter { Matrix: { } matrix }
-        ? new ColorMatrixColorFilter([.. matrix.Select((value, i) => i % MatrixColumns == MatrixColumns - 1 ? value / 255 : value)])
+        ? new ColorMatrixColorFilter(
+            [.. matrix.Select((value, i) => i % MatrixColumns == MatrixColumns - 1 ? value / 255 : value)])
         : filter;
 }

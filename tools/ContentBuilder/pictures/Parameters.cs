@@ -22,7 +22,9 @@ internal sealed partial record Parameters(ImmutableDictionary<string, string> Gi
         });
 
         string? Find(string name) =>
-            Given.TryGetValue(name, out string? value) || Defaults.TryGetValue(name, out value) ? Substitute(value, depth + 1) : null;
+            Given.TryGetValue(name, out string? value) || Defaults.TryGetValue(name, out value)
+                ? Substitute(value, depth + 1)
+                : null;
 
         double Number(string name) =>
             SvgNumbers.Parse(Find(name) ?? throw new FormatException($"the parameter {{{name}}} has no value"));

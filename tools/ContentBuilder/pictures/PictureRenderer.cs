@@ -13,7 +13,9 @@ internal sealed class PictureRenderer(SvgLibrary library, FontSet fonts, Content
     {
         try
         {
-            string svg = row.Has("svg") ? library.Find(row.Get("svg", language), row.File) : Path.ChangeExtension(row.File, ".svg");
+            string svg = row.Has("svg")
+                ? library.Find(row.Get("svg", language), row.File)
+                : Path.ChangeExtension(row.File, ".svg");
             return Render(svg, row.Parameters(language), language, form);
         }
         catch (ContentException exception) when (Path.GetExtension(row.File) != ".svg")

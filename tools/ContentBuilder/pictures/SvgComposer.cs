@@ -15,7 +15,9 @@ internal sealed partial class SvgComposer
     const int DeepestUse = 40;
 
     static readonly ImmutableHashSet<string> DrawnOnlyByReference =
-        ["defs", "symbol", "linearGradient", "radialGradient", "pattern", "filter", "mask", "clipPath", "marker", "title", "desc"];
+    [
+        "defs", "symbol", "linearGradient", "radialGradient", "pattern", "filter", "mask", "clipPath", "marker", "title", "desc",
+    ];
 
     static readonly ImmutableHashSet<string> PlacementAttributes =
         ["href", "x", "y", "width", "height", "viewBox", "preserveAspectRatio"];
@@ -163,7 +165,8 @@ internal sealed partial class SvgComposer
         return new XElement(SvgNames.Group, new XAttribute("clip-path", $"url(#{id})"), content);
     }
 
-    static XElement Moved(SKPoint by, XElement content) => by.IsEmpty ? content : Transformed($"translate({by.X} {by.Y})", content);
+    static XElement Moved(SKPoint by, XElement content) =>
+        by.IsEmpty ? content : Transformed($"translate({by.X} {by.Y})", content);
 
     static XElement Transformed(string transform, XElement content) =>
         new(SvgNames.Group, new XAttribute("transform", transform), content);

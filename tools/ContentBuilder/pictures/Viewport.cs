@@ -4,7 +4,9 @@ namespace Quillmere.ContentBuilder;
 
 internal static class Viewport
 {
-    /// <summary>The transform that shows <paramref name="view"/> in <paramref name="box"/>, by SVG's preserveAspectRatio.</summary>
+    /// <summary>
+    /// The transform that shows <paramref name="view"/> in <paramref name="box"/>, by SVG's preserveAspectRatio.
+    /// </summary>
     public static string Transform(SKRect view, SKRect box, string aspect)
     {
         var (scaleX, scaleY) = (box.Width / view.Width, box.Height / view.Height);

@@ -14,7 +14,8 @@ internal sealed class Preview(BuildContext context, IReadOnlyList<Language> lang
                 || (folder.Language is { } own && folder.Bundle == $"{name}.{own.Variant()}" && languages.Contains(own)))
             .ToList();
         if (folders.Count == 0) throw new ContentException(context.Sources, $"there is no bundle {name}");
-        return Draw(folders.SelectMany(folder => reader.Read(folder).Where(source => folder.Language != null || IsWanted(source))));
+        return Draw(
+            folders.SelectMany(folder => reader.Read(folder).Where(source => folder.Language != null || IsWanted(source))));
     }
 
     public IReadOnlyList<Asset> OfFiles(IEnumerable<FileInfo> files) => Draw(files

@@ -24,7 +24,9 @@ internal static class Voices
         "thud" => Struck(note with { Length = 0.1, Slide = note.Slide - 10 }, 0.07, 0.002, [new(1, 1.2), new(2.3, 0.4, 0.4)]),
         "flute" => Held(note, 0.06, 0.18, 0.004, [new(1, 0.55), new(2, 0.14), new(3, 0.05), new(4, 0.015)]),
         "pad" => Held(note, 0.9, 1.4, 0.001,
-            [new(1, 0.2), new(0.997, 0.08), new(1.004, 0.08), new(2.003, 0.07), new(1.996, 0.04), new(3.002, 0.03), new(4, 0.01)]),
+        [
+            new(1, 0.2), new(0.997, 0.08), new(1.004, 0.08), new(2.003, 0.07), new(1.996, 0.04), new(3.002, 0.03), new(4, 0.01),
+        ]),
         "bass" => Held(note, 0.02, 0.3, 0, [new(1, 0.55), new(2, 0.2), new(3, 0.06)]),
         "paper" => Noise(note, random, 0.02, 0.05, damping: 1.2, flutter: 140, wander: 0.3),
         "water" => Noise(note, random, 0.5, 0.5, damping: 0.35, flutter: 11, wander: 0.7),
@@ -36,7 +38,10 @@ internal static class Voices
     {
         ring *= note.Decay;
         float[] samples = new float[Math.Max(1, (int)(ring * RingSpan * Rate))];
-        foreach (var partial in partials) AddSine(samples, note, partial, Math.Exp(-1 / (ring * partial.Ring * Rate)), vibrato: 0);
+        foreach (var partial in partials)
+        {
+            AddSine(samples, note, partial, Math.Exp(-1 / (ring * partial.Ring * Rate)), vibrato: 0);
+        }
         return Shape(samples, attack, ring);
     }
 
@@ -69,13 +74,15 @@ internal static class Voices
         const double Strength = 0.25;
         release *= note.Decay;
         float[] samples = new float[Math.Max(1, (int)((note.Length + release) * Rate))];
-        double[] drift = Enumerable.Range(0, (int)(samples.Length * flutter / Rate) + 2).Select(_ => random.NextDouble()).ToArray();
+        double[] drift = Enumerable.Range(0, (int)(samples.Length * flutter / Rate) + 2).Select(_ => random.NextDouble())
+            .ToArray();
         double band = 0, low = 0;
         for (int i = 0; i < samples.Length; i++)
         {
             double position = i * flutter / Rate;
             double swell = double.Lerp(drift[(int)position], drift[(int)position + 1], Ease(position % 1));
-            double centre = Math.Min(HighestFrequency, note.FrequencyAt((double)i / Rate) * Math.Pow(2, wander * (2 * swell - 1)));
+            double centre = Math.Min(
+                HighestFrequency, note.FrequencyAt((double)i / Rate) * Math.Pow(2, wander * (2 * swell - 1)));
 
             // A state-variable filter in its trapezoidal form, which stays stable at any pitch.
             double tuning = Math.Tan(Math.PI * centre / Rate);

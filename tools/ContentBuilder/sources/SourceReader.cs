@@ -48,7 +48,8 @@ internal sealed class SourceReader(BuildContext context)
             : [Picture(prefix + row.Name, Language.English) with { Language = null }];
 
         AssetSource Picture(string name, Language language) =>
-            new(name, AssetKind.Sprite, row.File, language, () => Asset.Picture(name, context.Pictures.Render(row, language, form)));
+            new(name, AssetKind.Sprite, row.File, language, () =>
+                Asset.Picture(name, context.Pictures.Render(row, language, form)));
     }
 
     IEnumerable<AssetSource> Texts(BundleFolder folder, string name, string file)

@@ -11,7 +11,8 @@ internal sealed class StoryStep : IBuildStep
         Work.Map(stories, story =>
         {
             var manifest = new StoryManifest(context.Output, story.Number, story.Staging.Title);
-            context.Bundle($"t{story.Number:00}").Add(Asset.Data("chapters", ChapterTerms.ListOf(story), ".json"), story.StagingFile);
+            context.Bundle($"t{story.Number:00}")
+                .Add(Asset.Data("chapters", ChapterTerms.ListOf(story), ".json"), story.StagingFile);
 
             var scripts = new StoryScripts(context, story);
             foreach (var (language, script) in Languages.All.Zip(Work.Map(Languages.All, scripts.Build)))

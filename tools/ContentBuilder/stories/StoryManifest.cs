@@ -30,7 +30,8 @@ internal sealed class StoryManifest(OutputFolder output, int number, string titl
     {
         var manifest = new { title = new[] { new { name = title } }, file = files, bundle = bundles, script = scripts };
         output.Write(folder + Manifest, JsonSerializer.SerializeToUtf8Bytes(manifest));
-        output.Write(folder + VersionList, JsonSerializer.SerializeToUtf8Bytes(new[] { new { ver = OldestApp, path = Manifest } }));
+        output.Write(
+            folder + VersionList, JsonSerializer.SerializeToUtf8Bytes(new[] { new { ver = OldestApp, path = Manifest } }));
     }
 
     Dictionary<string, object> Put(string serverPath, string name, string path, byte[] bytes)

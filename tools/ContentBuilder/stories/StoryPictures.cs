@@ -17,7 +17,8 @@ internal sealed class StoryPictures(BuildContext context, StorySource story)
             .Where(file => !Path.GetFileName(file).StartsWith('_'))
             .Select(file => new Wanted(StoryFiles.Interface(Path.GetFileNameWithoutExtension(file)), file, 0));
         var wanted = story.Commands.SelectMany(PicturesOf).Concat(engines).DistinctBy(picture => picture.Name);
-        return Work.Map(wanted.OrderBy(picture => picture.Name, StringComparer.Ordinal), picture => (picture.Name, Draw(picture)));
+        var inOrder = wanted.OrderBy(picture => picture.Name, StringComparer.Ordinal);
+        return Work.Map(inOrder, picture => (picture.Name, Draw(picture)));
     }
 
     IEnumerable<Wanted> PicturesOf(Command command)

@@ -40,7 +40,10 @@ internal sealed class StoryScripts(BuildContext context, StorySource story)
             string text = names.Fill(lines[key]);
             context.Fonts.CheckGlyphs(text, language, StorySource.Place(file, lines.LineOf(key)));
             if (text.Contains('{')) yield return At(key, "has braces that stand for no name");
-            if (!Fits(text, style, language)) yield return At(key, $"does not fit the {style.Lines} line(s) of the {style.Name} box");
+            if (!Fits(text, style, language))
+            {
+                yield return At(key, $"does not fit the {style.Lines} line(s) of the {style.Name} box");
+            }
         }
 
         (string, string) At(string key, string problem) => (StorySource.Place(file, lines.LineOf(key)), $"\"{key}\" {problem}");

@@ -104,7 +104,8 @@ public abstract partial class Dialog
     /// <param name="faces">Its face and its pressed face; by default the round cross.</param>
     protected void AddCloseButton(int? order = null, Vector2? offset = null, (Template Normal, Template Pressed)? faces = null)
     {
-        (var face, pressedCloseFace) = faces ?? (UiManager.buttonTiles[ButtonTile.Close], UiManager.buttonTiles[ButtonTile.ClosePressed]);
+        (var face, pressedCloseFace) =
+            faces ?? (UiManager.buttonTiles[ButtonTile.Close], UiManager.buttonTiles[ButtonTile.ClosePressed]);
         m_donebtn = Add(face, offset ?? new Vector2(CloseX, CloseRise - m_dlgLayout.GetHeight()), order);
     }
 

@@ -1,7 +1,8 @@
 namespace Quillmere.App;
 
 /// <summary>How a dialog comes and goes.</summary>
-public sealed record Slide(ePosition Axis, float Time, (eEasingType Type, eEasingCalc Calc) In, (eEasingType Type, eEasingCalc Calc) Out)
+public sealed record Slide(
+    ePosition Axis, float Time, (eEasingType Type, eEasingCalc Calc) In, (eEasingType Type, eEasingCalc Calc) Out)
 {
     /// <summary>In from beside the view, and back.</summary>
     public static Slide FromSide { get; } = new(ePosition.X, 0.5f, (EASING_CUBIC, CALC_OUT), (EASING_CUBIC, CALC_IN));

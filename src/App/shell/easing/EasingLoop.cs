@@ -10,7 +10,8 @@ public sealed class EasingLoop
 
     public void SetLoopInfo(float ini_value, float dst_value, eEasingType type, eEasingCalc ctype, float looptime)
     {
-        (m_value_0, m_value_1, m_type_01, m_type_10, m_ctype_01, m_wholeTime) = (ini_value, dst_value, type, type, ctype, looptime);
+        (m_value_0, m_value_1, m_type_01, m_type_10, m_ctype_01, m_wholeTime) =
+            (ini_value, dst_value, type, type, ctype, looptime);
         m_ctype_10 = ctype switch
         {
             CALC_IN => CALC_OUT,

@@ -9,11 +9,13 @@ public static class WebPages
 
     public static string Privacy(eLang lang) => Of(lang, "/privacypolicy.html");
 
-    public static string Contact(eLang lang, string loginId) => Of(lang, "/quillmere_contact.php?sid=" + Uri.EscapeDataString(loginId));
+    public static string Contact(eLang lang, string loginId) =>
+        Of(lang, "/quillmere_contact.php?sid=" + Uri.EscapeDataString(loginId));
 
     public static string Store(eLang lang) => AppSettings.Current.StorePage ?? About(lang);
 
-    public static string Social(eLang lang, eCommu network) => AppSettings.Current.SocialPages.GetValueOrDefault(network) ?? About(lang);
+    public static string Social(eLang lang, eCommu network) =>
+        AppSettings.Current.SocialPages.GetValueOrDefault(network) ?? About(lang);
 
     static string About(eLang lang) => Of(lang, "/about.html");
 

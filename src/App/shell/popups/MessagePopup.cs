@@ -13,6 +13,7 @@ public abstract class MessagePopup : Dialog<ePopNotifyTask>
     protected Label AddMessage(string text, Template? textBox = null)
     {
         var box = new Vector2(TextWidth, m_dlgLayout.GetHeight() - TextRise);
-        return AddPopupText(new TextStyle(box, new(-TextWidth / 2, TextTop), TextAlignment.UpperLeft, FontSize, TextStyle.Ink), text, textBox);
+        return AddPopupText(
+            new TextStyle(box, new(-TextWidth / 2, TextTop), TextAlignment.UpperLeft, FontSize, TextStyle.Ink), text, textBox);
     }
 }

@@ -1,6 +1,8 @@
 namespace Quillmere.App;
 
-/// <summary>The busy indicator: after two seconds, dots fly out from the middle of the screen, one after another clockwise.</summary>
+/// <summary>
+/// The busy indicator: after two seconds, dots fly out from the middle of the screen, one after another clockwise.
+/// </summary>
 public sealed class Popup_waiting : Component
 {
     const int m_num = 8;

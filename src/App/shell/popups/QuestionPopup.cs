@@ -34,7 +34,8 @@ public abstract class QuestionPopup : Dialog<eYesNoTask>
             AddAnswer(No, new(0, NoRise - height), "UI_02_2_button_no"),
         ];
         AddPopupText(
-            new TextStyle(new(TextWidth, textHeight), new(-TextWidth / 2, textTop), TextAlignment.UpperCenter, FontSize, TextStyle.Ink),
+            new TextStyle(
+                new(TextWidth, textHeight), new(-TextWidth / 2, textTop), TextAlignment.UpperCenter, FontSize, TextStyle.Ink),
             LanguageTable.Text(folder));
     }
 

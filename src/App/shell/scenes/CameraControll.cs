@@ -18,7 +18,9 @@ public sealed class CameraControll : Manager<CameraControll>
     /// <summary>The world point of a design pixel: short for <see cref="CalcVector"/> on the instance.</summary>
     public static Vector3 At(int x, int y) => instance.CalcVector(x, y);
 
-    /// <summary>The viewport that shows a frame of one shape, centred, on a screen of another; both are width over height.</summary>
+    /// <summary>
+    /// The viewport that shows a frame of one shape, centred, on a screen of another; both are width over height.
+    /// </summary>
     public static Rect Letterbox(float frameShape, float screenShape)
     {
         float scale = screenShape / frameShape;

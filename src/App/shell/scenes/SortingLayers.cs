@@ -12,5 +12,6 @@ public static class SortingLayers
     public const string Dialog = "dialog";
     public const string Top = "top";
 
-    public static IReadOnlyList<string> BackToFront { get; } = [Background, Back, Default, Center, Front, FrontEffects, Ui, Dialog, Top];
+    public static IReadOnlyList<string> BackToFront { get; } =
+        [Background, Back, Default, Center, Front, FrontEffects, Ui, Dialog, Top];
 }

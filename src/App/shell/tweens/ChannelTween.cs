@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Quillmere.App.SpriteAnimation;
 
-/// <summary>Up to four values of a node, each eased towards a destination of its own. Owners poll <see cref="IsStasis"/>.</summary>
+/// <summary>
+/// Up to four values of a node, each eased towards a destination of its own. Owners poll <see cref="IsStasis"/>.
+/// </summary>
 public abstract class ChannelTween<TChannel>(int channelCount) : Component where TChannel : struct, Enum
 {
     readonly EasingValue[] m_easing = [.. Enumerable.Range(0, channelCount).Select(_ => new EasingValue())];
@@ -21,11 +23,15 @@ public abstract class ChannelTween<TChannel>(int channelCount) : Component where
         m_delay = Vector4.Zero;
     }
 
-    public void SetEasing(TChannel ch, float ini_value, float dst_value, float mid_value, float elapse, eEasingType type, eEasingCalc ctype) =>
+    public void SetEasing(
+        TChannel ch, float ini_value, float dst_value, float mid_value, float elapse, eEasingType type, eEasingCalc ctype) =>
         m_easing[IndexOf(ch)].Init(ini_value, dst_value, mid_value, elapse, type, ctype);
 
-    /// <summary>Runs the channel from where it is. It rests while it equals <paramref name="dest"/>, whatever <paramref name="mid"/> is.</summary>
-    public virtual void SetAnimation(TChannel ch, float dest, float mid, float elapse, float delay, eEasingType type, eEasingCalc calc) =>
+    /// <summary>
+    /// Runs the channel from where it is. It rests while it equals <paramref name="dest"/>, whatever <paramref name="mid"/> is.
+    /// </summary>
+    public virtual void SetAnimation(
+        TChannel ch, float dest, float mid, float elapse, float delay, eEasingType type, eEasingCalc calc) =>
         StartRun(IndexOf(ch), dest, mid, elapse, delay, type, calc);
 
     /// <summary><see cref="SetAnimation"/> without a control value or a delay.</summary>

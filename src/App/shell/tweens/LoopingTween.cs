@@ -1,18 +1,23 @@
 namespace Quillmere.App.SpriteAnimation;
 
 /// <summary>A tween whose channels can also go back and forth without end.</summary>
-public abstract class LoopingTween<TChannel>(int channelCount) : ChannelTween<TChannel>(channelCount) where TChannel : struct, Enum
+public abstract class LoopingTween<TChannel>(int channelCount) : ChannelTween<TChannel>(channelCount)
+    where TChannel : struct, Enum
 {
     readonly EasingLoop[] m_loop = [.. Enumerable.Range(0, channelCount).Select(_ => new EasingLoop())];
 
-    public override void SetAnimation(TChannel ch, float dest, float mid, float elapse, float delay, eEasingType type, eEasingCalc calc)
+    public override void SetAnimation(
+        TChannel ch, float dest, float mid, float elapse, float delay, eEasingType type, eEasingCalc calc)
     {
         base.SetAnimation(ch, dest, mid, elapse, delay, type, calc);
         m_loop[IndexOf(ch)].Disable();
     }
 
-    /// <summary>Goes to <paramref name="dest"/> and back once every <paramref name="elapse"/> seconds; mid and delay are not used.</summary>
-    public void SetLoopAnimation(TChannel ch, float dest, float mid, float elapse, float delay, eEasingType type, eEasingCalc calc)
+    /// <summary>
+    /// Goes to <paramref name="dest"/> and back once every <paramref name="elapse"/> seconds; mid and delay are not used.
+    /// </summary>
+    public void SetLoopAnimation(
+        TChannel ch, float dest, float mid, float elapse, float delay, eEasingType type, eEasingCalc calc)
     {
         int channel = IndexOf(ch);
         m_loop[channel].SetLoopInfo(m_now[channel], dest, type, calc, elapse);

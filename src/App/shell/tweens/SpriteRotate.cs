@@ -21,7 +21,9 @@ public sealed class SpriteRotate() : ChannelTween<eRotation>((int)eRotation.MAX)
         ApplyIfBound();
     }
 
-    /// <summary>Spins the axis without end, by <paramref name="delta"/> degrees every <paramref name="elapse"/> seconds.</summary>
+    /// <summary>
+    /// Spins the axis without end, by <paramref name="delta"/> degrees every <paramref name="elapse"/> seconds.
+    /// </summary>
     public void SetLoopAnimation(eRotation ch, float delta, float elapse) => m_loop[(int)ch] = delta / elapse;
 
     protected override Vector4 Bind(Node obj)

@@ -50,7 +50,8 @@ public sealed partial class UiManager
 
     public float GetFade() => m_fadeMask.ColorTween().GetColor(eColor.A);
 
-    public bool IsFadeStasis() => m_fadeMask.ColorTween().IsStasis() && m_fadeTop.ColorTween().IsStasis() && m_darken.ColorTween().IsStasis();
+    public bool IsFadeStasis() =>
+        m_fadeMask.ColorTween().IsStasis() && m_fadeTop.ColorTween().IsStasis() && m_darken.ColorTween().IsStasis();
 
     IEnumerator<Wait> Fade(Node layer, float alpha, float time)
     {
@@ -67,6 +68,7 @@ public sealed partial class UiManager
         m_darken = DarkeningTile.Clone(Vector3.Zero, uiHolder).OnLayer(SortingLayers.Dialog, DarkeningOrder).Cleared();
         foreach (var cover in m_frameMask.Append(m_fadeTop)) cover.ColorTween().SetColor(Color.Black);
 
-        Node SideMask(int x) => fadeTiles[1].Clone(CameraControll.At(x, Middle), uiHolder).OnLayer(SortingLayers.Top, SideMaskOrder);
+        Node SideMask(int x) =>
+            fadeTiles[1].Clone(CameraControll.At(x, Middle), uiHolder).OnLayer(SortingLayers.Top, SideMaskOrder);
     }
 }

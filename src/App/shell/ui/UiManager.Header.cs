@@ -29,7 +29,11 @@ public sealed partial class UiManager
         m_goldIcon = HeaderPiece(DesignTile.GoldIcon, GoldPos);
         m_buttons[(int)eUIButtons.KEY_PLUS] = HeaderPiece(DesignTile.Plus, KeyPos, PlusOffset);
         m_buttons[(int)eUIButtons.RUBY_PLUS] = HeaderPiece(DesignTile.Plus, RubyPos, PlusOffset);
-        m_separater = [HeaderPiece(DesignTile.Separator, KeyPos, SeparatorOffset), HeaderPiece(DesignTile.Separator, RubyPos, SeparatorOffset)];
+        m_separater =
+        [
+            HeaderPiece(DesignTile.Separator, KeyPos, SeparatorOffset),
+            HeaderPiece(DesignTile.Separator, RubyPos, SeparatorOffset),
+        ];
         m_frameDisplay = true;
     }
 

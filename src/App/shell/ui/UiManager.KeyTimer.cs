@@ -42,7 +42,8 @@ public sealed partial class UiManager
             HideKeyTimer();
             m_ktH.SetValue(span.Hours, -1);
             m_ktM.SetValue(span.Minutes, 2);
-            var afterHours = m_ktH.Draw(numTimeTiles, CameraControll.At(KeyTimerPos.X, KeyTimerPos.Y), TimerDigitStep, uiHolder_u);
+            var afterHours = m_ktH.Draw(
+                numTimeTiles, CameraControll.At(KeyTimerPos.X, KeyTimerPos.Y), TimerDigitStep, uiHolder_u);
             m_ktColon = numTimeTiles[^1].Clone(afterHours.Offset(ColonOffset, 0), uiHolder_u);
             m_ktM.Draw(numTimeTiles, m_ktColon.Position.Offset(MinutesOffset, 0), TimerDigitStep, uiHolder_u);
         }

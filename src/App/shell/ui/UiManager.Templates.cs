@@ -12,7 +12,8 @@ public sealed partial class UiManager
     public static readonly Template[] numFontTiles = Tiles.Digits("shell/digit_", Ui, 3);
 
     /// <summary>The key timer's digits, then its colon.</summary>
-    public static readonly Template[] numTimeTiles = [.. Tiles.Digits("shell/time_", Ui, 3), Tiles.BuiltIn("shell/time_colon", Ui, 3)];
+    public static readonly Template[] numTimeTiles =
+        [.. Tiles.Digits("shell/time_", Ui, 3), Tiles.BuiltIn("shell/time_colon", Ui, 3)];
 
     /// <summary>Indexed by <see cref="DesignTile"/>.</summary>
     public static readonly Template[] designTiles =
@@ -66,7 +67,8 @@ public sealed partial class UiManager
         Tiles.BuiltIn("shell/button_wide_flash", SortingLayers.Dialog, 3),
     ];
 
-    public static readonly Template[] buttonLabels = [.. Enumerable.Repeat(Tiles.Blank("ButtonLabel", SortingLayers.Dialog, 2), 2)];
+    public static readonly Template[] buttonLabels =
+        [.. Enumerable.Repeat(Tiles.Blank("ButtonLabel", SortingLayers.Dialog, 2), 2)];
 
     /// <summary>The button of each <see cref="eLang"/>, chosen and not.</summary>
     public static readonly Template[] langTiles_on = LanguageButtons("menu/language_on"),

@@ -1,6 +1,8 @@
 namespace Quillmere.App;
 
-/// <summary>The UI layer that lasts for the whole run: fades, header, loading gauge, and the templates that dialogs clone.</summary>
+/// <summary>
+/// The UI layer that lasts for the whole run: fades, header, loading gauge, and the templates that dialogs clone.
+/// </summary>
 public sealed partial class UiManager : Manager<UiManager>
 {
     public const string ScreenHolderName = "UI_screen";

@@ -7,7 +7,10 @@ public static class FindInterface
     {
         for (var ancestor = self.Parent; ancestor is not null; ancestor = ancestor.Parent)
         {
-            foreach (var handler in ancestor.Components.Where(component => component.IsAlive()).OfType<T>().ToList()) action(handler);
+            foreach (var handler in ancestor.Components.Where(component => component.IsAlive()).OfType<T>().ToList())
+            {
+                action(handler);
+            }
         }
     }
 }

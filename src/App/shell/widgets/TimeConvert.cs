@@ -17,7 +17,8 @@ public static class TimeConvert
 
     /// <summary>The moment of a server text, which no change of daylight saving shifts; null when the text is no time.</summary>
     public static DateTimeOffset? ParseMoment(string? text) =>
-        !string.IsNullOrWhiteSpace(text) && DateTimeOffset.TryParse($"{text.Replace('T', ' ')} +00:00", CultureInfo.InvariantCulture, out var moment)
+        !string.IsNullOrWhiteSpace(text)
+        && DateTimeOffset.TryParse($"{text.Replace('T', ' ')} +00:00", CultureInfo.InvariantCulture, out var moment)
             ? moment
             : null;
 }

@@ -63,7 +63,9 @@ public class strValue
     public Vector3 Draw(IReadOnlyList<Template> digitTiles, Vector3 start, float step, Node? parent)
     {
         UiManager.FreeSprites(m_sprite);
-        SetSprites([.. m_ketavalue.Select((digit, i) => new FontSprite(digitTiles[digit].Clone(start.Offset(i * step, 0), parent), digit))]);
-        return start.Offset(m_ketavalue.Count * step, 0);
+        SetSprites([.. m_ketavalue.Select((digit, i) => new FontSprite(digitTiles[digit].Clone(Place(i), parent), digit))]);
+        return Place(m_ketavalue.Count);
+
+        Vector3 Place(int index) => start.Offset(index * step, 0);
     }
 }

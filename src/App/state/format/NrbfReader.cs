@@ -78,6 +78,7 @@ sealed class NrbfReader
 
     // The decoder leaves a local time's ticks as they were stored, which here is in UTC.
     DateTime Decode(DateTime time) => time.Kind == DateTimeKind.Local
-        ? DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(new DateTime(time.Ticks, DateTimeKind.Utc), zone), DateTimeKind.Local)
+        ? DateTime.SpecifyKind(
+            TimeZoneInfo.ConvertTimeFromUtc(new DateTime(time.Ticks, DateTimeKind.Utc), zone), DateTimeKind.Local)
         : time;
 }

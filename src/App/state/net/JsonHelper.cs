@@ -21,7 +21,8 @@ public static class JsonHelper
     public static List<T> ListOrEmpty<T>(string? json, string logTag = DecodeError) => ListOrNull<T>(json, logTag) ?? [];
 
     /// <summary>Like <see cref="ListFromJson"/>, but a text that does not decode is logged and gives null.</summary>
-    public static List<T>? ListOrNull<T>(string? json, string logTag = DecodeError) => Logged(() => ListFromJson<T>(json), logTag);
+    public static List<T>? ListOrNull<T>(string? json, string logTag = DecodeError) =>
+        Logged(() => ListFromJson<T>(json), logTag);
 
     /// <summary>Reads one record; a text that does not decode, the empty one included, is logged and gives null.</summary>
     public static T? RecordOrNull<T>(string? json) where T : class => Logged(() => Json.Read<T>(json ?? ""), DecodeError);

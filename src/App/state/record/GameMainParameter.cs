@@ -56,9 +56,12 @@ public sealed class GameMainParameter
     }
 
     /// <summary>The shop's times are the wall clock's, in whole seconds and tied to no time zone.</summary>
-    public static DateTime ShopTime(DateTime now) => new(now.Ticks - now.Ticks % TimeSpan.TicksPerSecond, DateTimeKind.Unspecified);
+    public static DateTime ShopTime(DateTime now) =>
+        new(now.Ticks - now.Ticks % TimeSpan.TicksPerSecond, DateTimeKind.Unspecified);
 
-    /// <summary>Whether a record that was read back is one the app can run on; a damaged one can decode and still not be.</summary>
+    /// <summary>
+    /// Whether a record that was read back is one the app can run on; a damaged one can decode and still not be.
+    /// </summary>
     public bool IsSound() =>
         this is { m_loginId: not null, m_restorePs: not null, m_bookmarks: not null }
         && m_uiLanguage?.Length == (int)eLang.MAX

@@ -14,7 +14,8 @@ sealed class RecordStore(World world, string key)
 
         // The damaged value may hold the only copy of the login ID and password, so it is not simply overwritten.
         world.Log.Warning("The stored player record is damaged.");
-        Write(() => SafeFile.Write(Path.Combine(world.DataFolder, key + ".damaged"), Encoding.UTF8.GetBytes(text), ownerOnly: true));
+        Write(() =>
+            SafeFile.Write(Path.Combine(world.DataFolder, key + ".damaged"), Encoding.UTF8.GetBytes(text), ownerOnly: true));
         return Read(world.Preferences.GetPrevious(key) ?? "");
     }
 

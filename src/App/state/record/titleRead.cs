@@ -22,5 +22,7 @@ public sealed class titleRead
 
     /// <summary>The title id in a title's name; 0 when the name holds none.</summary>
     public static int IdOf(string? name) =>
-        name is { Length: > 1 } && int.TryParse(name.AsSpan(1), NumberStyles.None, CultureInfo.InvariantCulture, out int id) ? id : 0;
+        name is { Length: > 1 } && int.TryParse(name.AsSpan(1), NumberStyles.None, CultureInfo.InvariantCulture, out int id)
+            ? id
+            : 0;
 }

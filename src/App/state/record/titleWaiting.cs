@@ -16,5 +16,6 @@ public sealed class titleWaiting
     /// <summary>The bits of all of this chapter's waiting uploads.</summary>
     public int m_page;
 
-    internal bool IsWellFormed => m_title >= 0 && m_route >= 0 && m_chapter >= 0 && m_page is >= Begin and <= (Begin | End | Premium);
+    internal bool IsWellFormed =>
+        m_title >= 0 && m_route >= 0 && m_chapter >= 0 && m_page is >= Begin and <= (Begin | End | Premium);
 }

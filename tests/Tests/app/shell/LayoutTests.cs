@@ -20,7 +20,8 @@ public sealed class LayoutTests : IDisposable
         stage.ReloadEmptyScene();
         var camera = stage.World.MainCamera;
 
-        Assert.True(Vector4.Distance(new(x, y, w, h), new(camera.Viewport.Min, camera.Viewport.Width, camera.Viewport.Height)) < 1e-5f);
+        Assert.True(
+            Vector4.Distance(new(x, y, w, h), new(camera.Viewport.Min, camera.Viewport.Width, camera.Viewport.Height)) < 1e-5f);
         Assert.True(Vector2.Distance(new(-360, -640), camera.ScreenToWorld(new(x * width, y * height))) < 0.01f);
     }
 

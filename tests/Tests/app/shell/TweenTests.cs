@@ -27,7 +27,8 @@ public sealed class TweenTests : IDisposable
     [InlineData(EASING_BACK, 9.198f, 19.0713f, 9.2117f, 20.1923f)]
     [InlineData(EASING_EXPO, 10.0781f, 18.75f, 10.3125f, 19.375f)]
     [InlineData(EASING_SPLINE, 23.5f, 23.5f, 23.5f, 27.875f)]
-    public void Curves_pass_through_their_known_values(eEasingType type, float easeIn, float easeOut, float firstHalf, float secondHalf)
+    public void Curves_pass_through_their_known_values(
+        eEasingType type, float easeIn, float easeOut, float firstHalf, float secondHalf)
     {
         Assert.Equal(easeIn, ValueAt(0.6f, CALC_IN), 1e-3);
         Assert.Equal(easeOut, ValueAt(0.6f, CALC_OUT), 1e-3);

@@ -111,7 +111,8 @@ public sealed class UiLayerTests : IDisposable
         Assert.Empty(Timer());
 
         IEnumerable<string> Timer() =>
-            player.World.ActiveNodes().Select(node => node.Name.Replace("(Clone)", "")).Where(name => name.StartsWith("time_", StringComparison.Ordinal));
+            player.World.ActiveNodes().Select(node => node.Name.Replace("(Clone)", ""))
+                .Where(name => name.StartsWith("time_", StringComparison.Ordinal));
     }
 
     [Fact]

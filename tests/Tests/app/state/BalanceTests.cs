@@ -17,7 +17,8 @@ public class BalanceTests
         Assert.Equal(5, (int)(player.Clock.GetUtcNow() - sent[^1].Time).TotalSeconds);
         Assert.Single(sent.DistinctBy(request => request.Body));
         Assert.Equal(["uid", "lang", "sk", "key", "tt", "rt", "ch"], sent[0].FieldNames);
-        Assert.Equal(("maintenance network unsafe", 10, false), (player.Failures(), player.State.GetKey(), player.State.IsSyncing()));
+        Assert.Equal(
+            ("maintenance network unsafe", 10, false), (player.Failures(), player.State.GetKey(), player.State.IsSyncing()));
     }
 
     [Theory]

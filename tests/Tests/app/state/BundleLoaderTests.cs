@@ -30,7 +30,8 @@ public class BundleLoaderTests
         Assert.NotNull(Load(player.Restart().AfterLogin(), Title).GetAssetBundle());
 
         Assert.Single(player.Requests("sandbox/Android/" + Title));
-        Assert.Equal($"?id={player.State.GetLoginID()}&lang=1", player.Requests("sandbox/Android/check_json.txt").Single().Address.Query);
+        Assert.Equal(
+            $"?id={player.State.GetLoginID()}&lang=1", player.Requests("sandbox/Android/check_json.txt").Single().Address.Query);
     }
 
     [Theory]

@@ -139,7 +139,8 @@ public class ReadFlagTests
     {
         var rows = flags.Split(' ').Select(flag => flag.Split('.'))
             .Select(part => $$"""{"title":7,"route":{{part[0]}},"chapter":{{part[1]}},"result":"{{part[2]}}"}""");
-        using var player = StatePlayer.LoggedIn(player => player.Network.Answer("getreadflag.php", $"[{string.Join(',', rows)}]"));
+        using var player = StatePlayer.LoggedIn(player =>
+            player.Network.Answer("getreadflag.php", $"[{string.Join(',', rows)}]"));
         player.State.EntryTitleInfo(new titleRead { m_title = "t07", m_route = 2, m_max = 5 });
 
         Assert.Equal((chapter, route), (player.State.GetTitleStatus(7, out int found), found));

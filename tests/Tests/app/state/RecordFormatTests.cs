@@ -29,7 +29,8 @@ public class RecordFormatTests
         Assert.Equal("Puzzle.eDifficulty", root.GetClassRecord("m_difficulty")!.TypeName.FullName);
         Assert.Equal(8, root.GetClassRecord("m_lang")!.GetInt32("value__"));
         Assert.Equal("2030-05-01T12:00:00.0000000", $"{root.GetDateTime("m_shopRareTime"):o}");
-        Assert.Equal((Noon.AddHours(-9), DateTimeKind.Local), (root.GetDateTime("m_baseTime"), root.GetDateTime("m_baseTime").Kind));
+        Assert.Equal(
+            (Noon.AddHours(-9), DateTimeKind.Local), (root.GetDateTime("m_baseTime"), root.GetDateTime("m_baseTime").Kind));
         Assert.True(BitOperations.IsPow2(buffer.Length) && stream.Position < buffer.Length);
         Assert.All(buffer[(int)stream.Position..], padding => Assert.Equal(0, padding));
     }
@@ -73,7 +74,8 @@ public class RecordFormatTests
         endless.m_collection = new colleBookmark[100_001];
 
         Assert.All<object>([new titleRead(), endless], record =>
-            Assert.Throws<InvalidDataException>(() => RecordText.Read<GameMainParameter>(RecordText.Write(record, Tokyo), Tokyo)));
+            Assert.Throws<InvalidDataException>(() =>
+                RecordText.Read<GameMainParameter>(RecordText.Write(record, Tokyo), Tokyo)));
     }
 
     [Fact]

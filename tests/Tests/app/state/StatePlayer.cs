@@ -6,7 +6,8 @@ namespace Quillmere.Tests.StateTests;
 /// <summary>Steps for testing the player's state against the real server, with no screen in between.</summary>
 static class StatePlayer
 {
-    public static Player LoggedIn(Action<Player>? prepare = null) => Player.WithoutScreens(new() { Prepare = prepare }).AfterLogin();
+    public static Player LoggedIn(Action<Player>? prepare = null) =>
+        Player.WithoutScreens(new() { Prepare = prepare }).AfterLogin();
 
     public static Player AfterLogin(this Player player)
     {
@@ -20,9 +21,11 @@ static class StatePlayer
         return player;
     }
 
-    public static T OnServer<T>(this Player player, Func<Account, T> use) => player.Server.WithAccount(player.State.GetLoginID(), use);
+    public static T OnServer<T>(this Player player, Func<Account, T> use) =>
+        player.Server.WithAccount(player.State.GetLoginID(), use);
 
-    public static void OnServer(this Player player, Action<Account> use) => player.Server.WithAccount(player.State.GetLoginID(), use);
+    public static void OnServer(this Player player, Action<Account> use) =>
+        player.Server.WithAccount(player.State.GetLoginID(), use);
 
     public static Balances LocalBalances(this Player player) =>
         new(player.State.GetKey(), player.State.GetRuby(), player.State.GetGold());

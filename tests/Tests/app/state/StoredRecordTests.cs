@@ -23,7 +23,10 @@ public class StoredRecordTests
         string aside = Path.Combine(player.Folders.Data, "uidat.damaged");
         Assert.Equal((record.m_loginId, ""), (player.StoredRecord().m_loginId, player.Failures()));
         Assert.Equal(text, File.ReadAllText(aside));
-        if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(aside));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(aside));
+        }
     }
 
     [Theory]

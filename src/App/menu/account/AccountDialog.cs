@@ -1,5 +1,3 @@
-using Quillmere.App.GameUI;
-
 namespace Quillmere.App;
 
 /// <summary>What the reminder and the device change share: they show the login ID and restore password, and copy them.</summary>

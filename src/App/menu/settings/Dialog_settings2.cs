@@ -48,7 +48,7 @@ public sealed class Dialog_settings2 : SettingsDialog
     protected override int? SelectAmong(List<HitBox> hits)
     {
         if (!hits.Include(m_help)) return base.SelectAmong(hits);
-        m_help.Squash();
+        PressHelp();
         m_task = eDlgSettingTask.HELP;
         PlaySfx(eSfx.OK);
         return NoSelection;
@@ -65,4 +65,6 @@ public sealed class Dialog_settings2 : SettingsDialog
         dark ? MGUiManager.instance.ScreenDark(time) : MGUiManager.instance.ScreenBright(time);
 
     protected override void PlaySfx(eSfx effect) => MGSoundManager.instance.SfxPlay(effect);
+
+    void PressHelp() => m_help.Squash();
 }

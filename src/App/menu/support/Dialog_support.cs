@@ -1,5 +1,3 @@
-using Quillmere.App.GameUI;
-
 namespace Quillmere.App;
 
 /// <summary>Offers the support pages, and shows the support ID, which a tap copies, and the app's version.</summary>

@@ -6,6 +6,7 @@ public sealed class Popup_confirm : Dialog<ePopConfirmTask>
     public const int YesNoMode = 0, TermsMode = 1;
 
     const float TextWidth = 590, TextRise = 90, FontSize = 25, ButtonPitch = 120;
+    const float FirstAnswerY = -240, FirstTermsY = -320, HeadingRoom = 60;
     const float ReadTermsPause = 0.5f;
 
     // A network's picture has its pivot right of its middle, to suit the social links dialog.
@@ -47,7 +48,7 @@ public sealed class Popup_confirm : Dialog<ePopConfirmTask>
             m_buttons = [AddTermsButton(0, m_btnTerm0), AddTermsButton(1, m_btnTerm1)];
         }
 
-        float textTop = headed ? 60 : 0;
+        float textTop = headed ? HeadingRoom : 0;
         var box = new Vector2(TextWidth, dlg_heights[m_mode] - TextRise - textTop);
         var style = new TextStyle(box, new(-TextWidth / 2, -textTop), TextAlignment.UpperLeft, FontSize, TextStyle.Ink);
         m_text = AddPopupText(style, LanguageTable.Text(folder));
@@ -66,7 +67,7 @@ public sealed class Popup_confirm : Dialog<ePopConfirmTask>
         if (m_mode == TermsMode && pressed == 0)
         {
             PlaySfx(eSfx.OK);
-            World.Device.OpenLink(WebPages.Terms(ParamManager.instance.GetLangID()));
+            HttpRequester.OpenURL(WebPages.Terms(ParamManager.instance.GetLangID()));
         }
         else
         {
@@ -81,13 +82,13 @@ public sealed class Popup_confirm : Dialog<ePopConfirmTask>
 
     ChoiceButton AddAnswer(int index)
     {
-        var button = AddButton(ButtonTile.Choice, UiManager.buttonLabels[index], -240 - ButtonPitch * index);
+        var button = AddButton(ButtonTile.Choice, UiManager.buttonLabels[index], FirstAnswerY - ButtonPitch * index);
         button.Label.WithUiSprite(AnswerSprites[index]);
         return button;
     }
 
     ChoiceButton AddTermsButton(int index, Template[] labels) =>
-        AddButton(ButtonTile.Wide, labels[(int)ParamManager.instance.GetLangID()], -320 - ButtonPitch * index);
+        AddButton(ButtonTile.Wide, labels[(int)ParamManager.instance.GetLangID()], FirstTermsY - ButtonPitch * index);
 
     ChoiceButton AddButton(int tile, Template label, float y) =>
         AddChoice(UiManager.buttonTiles[tile], UiManager.buttonTiles[tile + 1], label, new(0, y), PopupOrder.Button);

@@ -42,7 +42,7 @@ public sealed partial class MGUiManager
         [HudTile.SettingsBase] = Tiles.Blank("SettingsBase", Ui, GoalIconOrder),
         [HudTile.Settings] = Tiles.Blank("SettingsButton", Ui, CounterOrder).Touchable(ButtonMargin),
         [HudTile.Difficulty] = Tiles.Blank("Difficulty", Ui, CounterOrder),
-        [HudTile.PlayFrame] = Tiles.Blank("PlayFrame", Background).With(AddPlayFrameParts),
+        [HudTile.PlayFrame] = Tiles.Blank("PlayFrame", Back).With(AddPlayFrameParts),
         [HudTile.LoadingCaption] = Tiles.Blank("LoadingCaption", Ui, LoadingOrder),
         [HudTile.RubyIcon] = Tiles.BuiltIn("shell/icon_ruby", Ui, HeaderPieceOrder),
     };

@@ -24,6 +24,7 @@ public static class Scenes
         [StoryDownload] = StoryScenes.Download,
         [Story] = StoryScenes.Story,
         [MiniGameTitle] = () => Standard(new TitleLoader()),
+        [MiniGamePlay] = () => Standard(new Loader()),
     };
 
     /// <summary>What most scenes hold: a main camera on the design frame, the popups' canvas and a loader.</summary>

@@ -62,6 +62,13 @@ public static class NodeTweens
         button.Get<SpriteScale>().SetAnimation(eScale.X, BackToOne, towards, time, 0, EASING_SPLINE, CALC_IN);
     }
 
+    /// <summary>Eases width and height out to a scale.</summary>
+    public static void Grow(this Node node, float scale, float time, eEasingType curve)
+    {
+        node.ScaleTween().Ease(eScale.X, scale, time, curve, CALC_OUT);
+        node.ScaleTween().Ease(eScale.Y, scale, time, curve, CALC_OUT);
+    }
+
     static TTween Bound<TTween, TChannel>(Node node) where TTween : ChannelTween<TChannel>, new() where TChannel : struct, Enum
     {
         var tween = node.Find<TTween>() ?? node.Add<TTween>();

@@ -25,7 +25,8 @@ public static class JsonHelper
         Logged(() => ListFromJson<T>(json), logTag);
 
     /// <summary>Reads one record; a text that does not decode, the empty one included, is logged and gives null.</summary>
-    public static T? RecordOrNull<T>(string? json) where T : class => Logged(() => Json.Read<T>(json ?? ""), DecodeError);
+    public static T? RecordOrNull<T>(string? json, string logTag = DecodeError) where T : class =>
+        Logged(() => Json.Read<T>(json ?? ""), logTag);
 
     static T? Logged<T>(Func<T> read, string logTag) where T : class
     {

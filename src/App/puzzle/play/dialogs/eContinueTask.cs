@@ -1,0 +1,3 @@
+namespace Quillmere.App.Puzzle;
+
+public enum eContinueTask { WAIT, SELECT, CONTINUE, END }

@@ -1,0 +1,3 @@
+namespace Quillmere.App.Puzzle;
+
+public enum eGameoverTask { WAIT, SELECT, BUY, BUYWAIT, BUYVIEW, PURCHASE, PURCHASEWAIT, CONTINUE, END }

@@ -1,0 +1,3 @@
+namespace Quillmere.App.Puzzle;
+
+public enum eShuffleTask { WAIT, SHUFFLE, WAIT2, END }

@@ -1,0 +1,157 @@
+using Quillmere.App;
+using Quillmere.App.Puzzle;
+
+namespace Quillmere.Tests.JourneyTests;
+
+public sealed class PuzzleJourneys
+{
+    const int FirstLevel = 10001, EasyBonus = 100, FullLives = MGParamManager.m_lifeMax;
+
+    [Fact]
+    public void A_clear_pays_its_gold_on_the_server_and_opens_the_next_level()
+    {
+        using var player = Player.InPuzzle();
+        int spareMoves = player.PlayToTheEnd().Moves;
+
+        int gold = WaitForResult(player);
+        player.TapOutside().WaitForMiniGameTitle().Restart().WaitForHome();
+
+        Assert.InRange(gold, EasyBonus + spareMoves, 1000);
+        Assert.Equal(gold, player.Golds);
+        Assert.Equal((FirstLevel + 1, FullLives), (player.MiniGame.GetLevelID(), player.MiniGame.GetLife()));
+    }
+
+    [Theory]
+    [InlineData(eItem.ITEM_TYPE_1, ePanel.PANEL_NORMAL, 0)]
+    [InlineData(eItem.ITEM_HLINE, ePanel.PANEL_NORMAL, 2)]
+    [InlineData(eItem.ITEM_BOMB, ePanel.PANEL_NORMAL, 3)]
+    [InlineData(eItem.ITEM_VANISH, ePanel.PANEL_NORMAL, 5)]
+    [InlineData(eItem.ITEM_BOMB, ePanel.PANEL_LOCKED2, 3)]
+    [InlineData(eItem.ITEM_BOMB, ePanel.PANEL_BLOCKED2, 0)]
+    public void A_special_left_after_a_clear_pays_unless_it_cannot_be_fired(eItem piece, ePanel panel, int bonus)
+    {
+        using var player = Player.AtHome().OpenMiniGame().OpenStartCheck();
+        var level = player.MiniGame.m_level;
+        Array.Fill(level.m_panel, (int)ePanel.PANEL_UNUSED);
+        (level.m_panel[4], level.m_item[4], level.m_droppos[4], level.m_turn) = ((int)panel, (int)piece, 0, 0);
+        Array.Clear(level.m_left);
+
+        player.Tap("StartButton");
+
+        Assert.Equal(EasyBonus + bonus, WaitForResult(player));
+    }
+
+    [Fact]
+    public void The_fifth_clear_in_a_row_raises_the_difficulty()
+    {
+        using var player = Player.InPuzzle();
+        for (int clear = 0; clear < 4; clear++) player.MiniGame.RankUp();
+        Array.Clear(player.MiniGame.m_level.m_left);
+
+        WaitForResult(player);
+        player.TapOutside().TapIn<Dialog_notification2>("close").WaitForMiniGameTitle();
+
+        Assert.Equal(20001, player.MiniGame.GetLevelID());
+    }
+
+    [Fact]
+    public void A_ruby_buys_five_more_moves()
+    {
+        using var player = OutOfMoves(rubies: 2);
+
+        player.TapOutside().TapIn<ShowGameover>("ContinueButton").WaitForMove();
+
+        Assert.Equal((5, 1, FullLives), (player.Moves, player.Rubies, player.MiniGame.GetLife()));
+        Assert.Equal("-1", Assert.Single(player.Requests("mg_ruby.php"))["ruby"]);
+        Assert.Equal(4, player.MakeMove().Moves);
+    }
+
+    [Fact]
+    public void Giving_up_costs_a_life_and_keeps_the_level()
+    {
+        using var player = OutOfMoves(rubies: 0);
+
+        player.Tap("LeaveButton").WaitForMiniGameTitle().Kill().WaitForHome();
+
+        Assert.Equal((FirstLevel, FullLives - 1), (player.MiniGame.GetLevelID(), player.MiniGame.GetLife()));
+    }
+
+    [Fact]
+    public void Quitting_costs_a_life_but_a_tap_beside_the_question_plays_on()
+    {
+        using var player = Player.InPuzzle();
+        int moves = player.MakeMove().Moves;
+
+        player.Tap("ExitButton").TapIn<ShowContinue>().TapOutside().WaitForMove();
+        Assert.Equal((moves, FullLives), (player.Moves, player.MiniGame.GetLife()));
+
+        player.Tap("ExitButton").TapIn<ShowContinue>("EndButton").WaitForMiniGameTitle();
+        Assert.Equal((moves, FullLives - 1), (player.Moves, player.MiniGame.GetLife()));
+    }
+
+    [Fact]
+    public void A_swap_without_a_match_is_free_and_a_hint_follows()
+    {
+        using var player = Player.InPuzzle();
+        var (moves, pieces) = (player.Moves, Pieces(player));
+
+        player.Swipe(player.Swaps(matching: false).First()).WaitForMove().Wait(3.8f);
+        Assert.False(player.Board.IsHintExist());
+        player.Wait(0.4f);
+
+        Assert.True(player.Board.IsHintExist());
+        Assert.Equal(moves, player.Moves);
+        Assert.Equal(pieces, Pieces(player));
+    }
+
+    [Fact]
+    public void The_release_of_an_ignored_press_swaps_nothing()
+    {
+        using var player = Player.InPuzzle();
+        var (x, y, dir) = player.Swaps().First();
+        var (toX, toY) = BoardManager.Neighbour(x, y, dir);
+        var (moves, neighbour) = (player.Moves, Player.PlaceOfCell(toX, toY));
+        player.DoubleTap(x, y);
+
+        player.Board.SetFreeze();
+        player.World.Input.ReportDown(neighbour with { Y = CameraControll.DesignHeight - neighbour.Y });
+        player.Step();
+        player.Board.ResetFreeze();
+        player.World.Input.ReportUp(neighbour with { Y = CameraControll.DesignHeight - neighbour.Y });
+        player.Wait(1);
+
+        Assert.Equal(moves, player.Moves);
+    }
+
+    [Fact]
+    public void A_board_that_no_shuffle_can_help_ends_the_game_without_an_offer()
+    {
+        using var player = Player.AtHome().OpenMiniGame().OpenStartCheck();
+        Array.Fill(player.MiniGame.m_level.m_panel, (int)ePanel.PANEL_UNUSED);
+        player.MiniGame.m_level.m_panel[4] = (int)ePanel.PANEL_NORMAL;
+
+        player.Tap("StartButton").WaitFor("img_24_2");
+        player.WaitForDialog<ShowGameover>();
+
+        Assert.Empty(player.FindAll("ContinueButton"));
+    }
+
+    static Player OutOfMoves(int rubies)
+    {
+        var player = Player.InPuzzle(rubies);
+        var level = player.MiniGame.m_level;
+        level.m_turn = 1;
+        level.m_left[(int)player.MiniGame.GetGoalKinds()[0]] = 99;
+        player.MakeMove().WaitForDialog<ShowGameover>();
+        return player;
+    }
+
+    /// <returns>The gold that the result shows.</returns>
+    static int WaitForResult(Player player)
+    {
+        player.WaitUntil(() => player.World.FindAll<ShowClear>() is [{ IsSelecting: true }], seconds: 180);
+        return player.WaitForDialog<ShowClear>().GetBonus();
+    }
+
+    static List<eItem> Pieces(Player player) => [.. BoardManager.Cells.Select(cell => player.Board.GetItem(cell.X, cell.Y))];
+}

@@ -36,8 +36,8 @@ sealed class JackpotEndpoints : IEndpoints
         if (RunningUntil(call) is null)
         {
             call.Db.Execute("UPDATE jackpot SET games = games + 1");
-            call.Db.Execute(
-                "UPDATE jackpot SET games = 0, ends_at = $1 WHERE games >= $2", (call.Now + Duration).ToUnixTimeSeconds(), GamesToFill(call));
+            long end = (call.Now + Duration).ToUnixTimeSeconds();
+            call.Db.Execute("UPDATE jackpot SET games = 0, ends_at = $1 WHERE games >= $2", end, GamesToFill(call));
         }
 
         return Report(call);

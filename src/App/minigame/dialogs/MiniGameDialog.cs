@@ -46,7 +46,8 @@ public abstract class MiniGameDialog<TTask> : Dialog<TTask> where TTask : struct
     }
 
     /// <summary>Adds a part and letters it from the language's bundle.</summary>
-    protected Node AddLettered(Template template, Vector2 offset, string spriteName) => Add(template, offset).WithGameSprite(spriteName);
+    protected Node AddLettered(Template template, Vector2 offset, string spriteName) =>
+        Add(template, offset).WithGameSprite(spriteName);
 
     /// <summary>Adds the heading and the rule under it.</summary>
     protected void AddRuledHeading(Template template, string spriteName)

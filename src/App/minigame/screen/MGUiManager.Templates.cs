@@ -71,7 +71,8 @@ public sealed partial class MGUiManager
     public static readonly Template[] buttonLabels = UiManager.buttonLabels;
 
     /// <summary>An answer's button and its flash overlay.</summary>
-    public static readonly Template[] buttonTiles = [DialogButton("AnswerButton"), Tiles.Blank("AnswerFlash", SortingLayers.Dialog, 3)];
+    public static readonly Template[] buttonTiles =
+        [DialogButton("AnswerButton"), Tiles.Blank("AnswerFlash", SortingLayers.Dialog, 3)];
 
     public static readonly Template[] dlgButtonContinue = [DialogButton("ContinueButton")];
     public static readonly Template[] dlgButtonExit = [DialogButton("LeaveButton")];

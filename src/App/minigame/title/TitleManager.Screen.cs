@@ -46,7 +46,11 @@ public sealed partial class TitleManager
         m_label = Place(PictureTile, LabelY).WithGameSprite("UI_05_1_txt1");
         m_howto = Place(PictureTile, HowToY).WithGameSprite("UI_05_1_img1");
         CreateJackpotBanner();
-        m_helps = [Place(LinkTile, JackpotLinkY).WithGameSprite("UI_05_1_link1"), Place(LinkTile, PlayLinkY).WithGameSprite("UI_05_1_link2")];
+        m_helps =
+        [
+            Place(LinkTile, JackpotLinkY).WithGameSprite("UI_05_1_link1"),
+            Place(LinkTile, PlayLinkY).WithGameSprite("UI_05_1_link2"),
+        ];
     }
 
     void ResetButton() =>

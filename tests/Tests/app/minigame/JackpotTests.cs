@@ -79,8 +79,11 @@ public class JackpotTests
         Assert.Equal(3, player.Requests("getjpg.php").Count);
     }
 
-    static string Reply(Player player, int per, int secondsLeft) =>
-        $$"""{"result":"OK","per":{{per}},"jpend_utc":"{{TimeConvert.GetUtcDateTime(player.Clock.GetUtcNow().AddSeconds(secondsLeft))}}"}""";
+    static string Reply(Player player, int per, int secondsLeft)
+    {
+        string end = TimeConvert.GetUtcDateTime(player.Clock.GetUtcNow().AddSeconds(secondsLeft));
+        return $$"""{"result":"OK","per":{{per}},"jpend_utc":"{{end}}"}""";
+    }
 
     static void Hear(Player player, string reply)
     {

@@ -47,7 +47,8 @@ public class LivesTests
     [InlineData("2040-10-28T01:10:00Z")] // and the second
     public void A_change_of_daylight_saving_neither_grants_nor_delays_a_life(DateTimeOffset lostAt)
     {
-        var inBerlin = new PlayerOptions { Prepare = player => player.Clock.Zone = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin") };
+        var berlin = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");
+        var inBerlin = new PlayerOptions { Prepare = player => player.Clock.Zone = berlin };
         using var player = Player.AtHome(options: inBerlin).OpenMiniGame();
         player.Clock.Advance(lostAt - player.Clock.GetUtcNow());
         player.MiniGame.CalcLife(-2);

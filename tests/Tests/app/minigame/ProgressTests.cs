@@ -16,7 +16,9 @@ public class ProgressTests
     {
         using var player = Player.MiniGameBackstage();
 
-        var last = games.Replace(" ", "").Select(game => game == '+' ? player.MiniGame.RankUp() : player.MiniGame.RankDown()).ToList()[^1];
+        var last = games.Replace(" ", "")
+            .Select(game => game == '+' ? player.MiniGame.RankUp() : player.MiniGame.RankDown())
+            .ToList()[^1];
 
         var record = player.State.GetMasterData();
         Assert.Equal((difficulty, clearsInARow), (last, player.MiniGame.GetRankUpCount()));

@@ -88,7 +88,8 @@ public class TitleTests
         player.Wait(2);
 
         Assert.Equal(loads + 1, player.World.SceneLoads);
-        string[] leftovers = ["heart_full", "heart_empty", "time_colon", "LoadingHeart", "LoadingCaption", "ExitButton", "AnswerButton"];
+        string[] leftovers =
+            ["heart_full", "heart_empty", "time_colon", "LoadingHeart", "LoadingCaption", "ExitButton", "AnswerButton"];
         Assert.Empty(leftovers.SelectMany(player.FindAll));
         Assert.Single(player.FindAll("darken"), tile => tile.Parent?.Name == UiManager.ScreenHolderName);
     }

@@ -15,7 +15,8 @@ public sealed partial class Player
         AtHome(rubies: rubies, golds: 0, language: language, options: options).OpenMiniGame().StartGame().WaitForMove();
 
     /// <summary>The middle of a cell, in design pixels.</summary>
-    public static Vector2 PlaceOfCell(int x, int y) => BoardManager.panelOffset + new Vector2(x + 0.5f, y + 0.5f) * BoardManager.panel_size;
+    public static Vector2 PlaceOfCell(int x, int y) =>
+        BoardManager.panelOffset + new Vector2(x + 0.5f, y + 0.5f) * BoardManager.panel_size;
 
     /// <summary>Waits until the board is at rest and offers a move.</summary>
     public Player WaitForMove()
@@ -54,7 +55,8 @@ public sealed partial class Player
     public Player MakeMove()
     {
         int before = WaitForMove().Moves;
-        if (Board.GetGimmickList().Find(cell => Board.IsGimmick(cell.m_x, cell.m_y)) is { } special) DoubleTap(special.m_x, special.m_y);
+        var special = Board.GetGimmickList().Find(cell => Board.IsGimmick(cell.m_x, cell.m_y));
+        if (special is not null) DoubleTap(special.m_x, special.m_y);
         else Swipe(Swaps().Last());
         WaitUntil(() => Moves < before && Board.IsBoardStasis());
         return this;

@@ -1,5 +1,6 @@
 using Quillmere.App;
 using Quillmere.App.Puzzle;
+using Quillmere.Platform;
 
 namespace Quillmere.Tests.JourneyTests;
 
@@ -134,6 +135,43 @@ public sealed class PuzzleJourneys
         player.WaitForDialog<ShowGameover>();
 
         Assert.Empty(player.FindAll("ContinueButton"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    [InlineData(10)]
+    public void Hasty_touches_at_any_moment_still_bring_a_game_to_its_end(int earlierClears)
+    {
+        using var player = Player.AtHome().OpenMiniGame();
+        var random = new Random(earlierClears);
+        for (int clear = 0; clear < earlierClears; clear++) player.MiniGame.RankUp();
+        player.StartGame().WaitForMove();
+
+        for (int touches = 0; touches < 20_000 && player.World.SceneName == Scenes.MiniGamePlay; touches++)
+        {
+            var (x, y) = random.OneOf(BoardManager.Cells);
+            if (player.World.FindAll<ShowGameover>() is [{ IsSelecting: true }]) player.Tap("LeaveButton");
+            else if (!player.Get<GameManager>().IsPlaying) player.TapOutside();
+            else if (random.Next(3) == 0) player.DoubleTap(x, y);
+            else player.Swipe((x, y, (eDir)random.Next(4)));
+        }
+
+        Assert.Equal(Scenes.MiniGameTitle, player.World.SceneName);
+    }
+
+    [Fact]
+    public void Switching_the_sound_off_is_stored_and_the_game_goes_on()
+    {
+        using var player = Player.InPuzzle();
+        int moves = player.Moves;
+
+        player.Tap("SettingsButton").WaitForDialog<Dialog_settings2>();
+        player.Tap(player.FindAll("toggle_on").MinBy(toggle => Player.PlaceOf(toggle).Y)!);
+        player.TapIn<Dialog_settings2>("close").MakeMove();
+
+        Assert.False(player.MiniGame.IsPlaySfx());
+        Assert.Equal(moves - 1, player.Moves);
     }
 
     static Player OutOfMoves(int rubies)

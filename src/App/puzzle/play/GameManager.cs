@@ -15,7 +15,8 @@ public sealed partial class GameManager : Manager<GameManager>
 
     int m_level;
     eDifficulty m_difficulty;
-    bool m_prepare, taskNorma, taskCleared, taskClear2, taskGameover, taskContinue, taskShuffle, taskDialogSetting, taskQuit, taskRank;
+    bool m_prepare, taskNorma, taskCleared, taskClear2, taskGameover, taskContinue;
+    bool taskShuffle, taskDialogSetting, taskQuit, taskRank;
     Dialog_settings2? m_dialog;
     bool m_oldAudio;
     Node? m_bg;
@@ -45,7 +46,8 @@ public sealed partial class GameManager : Manager<GameManager>
 
     /// <summary>Whether the game is in the player's hands: it has begun and no dialog or ending runs.</summary>
     public bool IsPlaying =>
-        !(m_prepare || taskQuit || taskRank || taskDialogSetting || taskNorma || taskCleared || taskGameover || taskContinue || taskShuffle);
+        !(m_prepare || taskQuit || taskRank || taskDialogSetting || taskNorma
+            || taskCleared || taskGameover || taskContinue || taskShuffle);
 
     static MGParamManager Game => MGParamManager.instance;
 

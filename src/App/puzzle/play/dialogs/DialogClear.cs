@@ -87,7 +87,8 @@ public sealed class DialogClear : Banner<eWinTask>
     {
         var random = World.DecorRandom;
         var place = around.Offset(random.Between(-SparkleReach, SparkleReach), random.Between(-SparkleBelow, SparkleAbove));
-        var sparkle = EffectTiles.Particles[EffectTiles.Sparkle].Clone(place).OnLayer(SortingLayers.Dialog, SparkleOrder).Get<Particle_00>();
+        var sparkle = EffectTiles.Particles[EffectTiles.Sparkle].Clone(place).Get<Particle_00>();
+        sparkle.Node.OnLayer(SortingLayers.Dialog, SparkleOrder);
         sparkle.Init();
         sparkle.Begin(SparkleLife);
     }

@@ -22,7 +22,8 @@ public sealed class ShowClear : MiniGameDialog<eClearTask>
     {
         Begin(Height);
         AddLettered(m_goldTiles[0], PictureOffset, "m_05_imggold");
-        var place = JsonHelper.RecordOrNull<v2i>(MGAssetManager.instance.GetAssetBundle()?.FindText("pos"), "pos.txt decode failed : ");
+        string? json = MGAssetManager.instance.GetAssetBundle()?.FindText("pos");
+        var place = JsonHelper.RecordOrNull<v2i>(json, "pos.txt decode failed : ");
         m_ValuePos = new Vector2(place?.x ?? 0, (place?.y ?? 0) + ValueRise);
     }
 
@@ -46,7 +47,8 @@ public sealed class ShowClear : MiniGameDialog<eClearTask>
     protected override IEnumerator<Wait> Converse()
     {
         m_task = eClearTask.KEYWAIT;
-        AddLettered(MGUiManager.dlgButtonExit[0], ButtonOffset, "m_05_button_shuryo").Cleared().ColorTween().Ease(eColor.A, 1, ButtonFadeTime);
+        var button = AddLettered(MGUiManager.dlgButtonExit[0], ButtonOffset, "m_05_button_shuryo");
+        button.Cleared().ColorTween().Ease(eColor.A, 1, ButtonFadeTime);
         yield return Wait.Until(IsSkip);
     }
 

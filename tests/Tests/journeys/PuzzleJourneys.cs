@@ -43,6 +43,21 @@ public sealed class PuzzleJourneys
     }
 
     [Fact]
+    public void A_request_for_the_gold_outlives_the_play_scene()
+    {
+        using var player = Player.InPuzzle();
+        Array.Clear(player.MiniGame.m_level.m_left);
+        player.Network.Fail("mg_gold.php", times: 4);
+        var result = player.World.FindAll<ShowClear>()[0];
+
+        player.WaitUntil(() => result.GetBonus() > 0, seconds: 180);
+        player.World.LoadScene(Scenes.MiniGameTitle);
+
+        player.WaitUntil(() => player.Requests("mg_gold.php").Count == 5);
+        Assert.Equal(result.GetBonus(), player.Restart().WaitForHome().Golds);
+    }
+
+    [Fact]
     public void The_fifth_clear_in_a_row_raises_the_difficulty()
     {
         using var player = Player.InPuzzle();

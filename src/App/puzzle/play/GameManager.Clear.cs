@@ -116,7 +116,7 @@ public sealed partial class GameManager
     {
         scScript.SetBonus(gold);
         Hud.UpdateGold(Game.CalcGold(gold));
-        SendInBackground(ParamManager.instance.EarnGold(gold));
+        Run(ParamManager.instance.EarnGold(gold));
         Run(scScript.ShowStart());
         taskClearMode = ClearMode.Result;
 

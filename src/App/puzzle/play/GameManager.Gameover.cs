@@ -36,7 +36,7 @@ public sealed partial class GameManager
     void PayContinue()
     {
         Hud.UpdateRuby(Game.CalcRuby(-ContinuePrice));
-        SendInBackground(ParamManager.instance.ContinueRuby(-ContinuePrice));
+        Run(ParamManager.instance.ContinueRuby(-ContinuePrice));
         sgScript.SetTask(eGameoverTask.BUYVIEW);
         Run(GetTurn(ContinueMoves));
     }

@@ -139,7 +139,7 @@ public sealed partial class GameManager : Manager<GameManager>
     void UpdateSettings()
     {
         if (m_dialog is null || !m_dialog.IsDone()) return;
-        if (m_dialog.IsChanged()) SendInBackground(ParamManager.instance.syncNotify());
+        if (m_dialog.IsChanged()) Run(ParamManager.instance.syncNotify());
         m_dialog.Node.Destroy();
         m_dialog = null;
         taskDialogSetting = false;
@@ -148,7 +148,4 @@ public sealed partial class GameManager : Manager<GameManager>
         if (m_oldAudio) Sound.BgmStop(MusicOffTime);
         else Sound.BgmPlay();
     }
-
-    /// <summary>Runs a request on the player's state, where it outlives this scene.</summary>
-    static void SendInBackground(IEnumerator<Wait> request) => ParamManager.instance.Run(request);
 }

@@ -166,7 +166,16 @@ public sealed partial class ParamManager
         {
             m_resetFailed = reply != Accepted;
             if (m_resetFailed) return;
-            m_readFlag.RemoveAll(flag => flag.title == title && (wholeTitle || (flag.route == route && flag.chapter == chapter)));
+            m_readFlag.RemoveAll(flag => IsReset(flag.title, flag.route, flag.chapter));
+
+            // Resent at the next login, they would bring the erased progress back.
+            foreach (var upload in Queue.Where(entry => IsReset(entry.m_title, entry.m_route, entry.m_chapter)))
+            {
+                Dequeue(NewUpload(upload.m_title, upload.m_route, upload.m_chapter, titleWaiting.Begin | titleWaiting.End));
+            }
+
+            bool IsReset(int ofTitle, int ofRoute, int ofChapter) =>
+                ofTitle == title && (wholeTitle || (ofRoute == route && ofChapter == chapter));
         }));
 
     readFlags AddFlag(int title, int route, int chapter)

@@ -113,12 +113,14 @@ public class ReadFlagTests
             account.Flags.MarkPaid(new Chapter(2, 1, 2));
         });
         player.Run(player.State.DownloadReadAchieve());
+        player.State.AddNewFlag(new titleWaiting { m_title = 1, m_route = 1, m_chapter = 2, m_page = titleWaiting.End });
         player.Network.Fail("resetreadflag.php", times: 1);
 
         Assert.Equal((true, readFlags.Paid), Reset());
         Assert.Equal((false, null), Reset());
         Assert.Equal(!wholeTitle, player.State.GetReadFlag_End(1, 1, 1));
         Assert.NotNull(player.State.SearchFlag(2, 1, 2));
+        Assert.Null(player.StoredRecord().m_wait);
 
         (bool Failed, string? State) Reset()
         {

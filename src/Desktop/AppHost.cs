@@ -16,6 +16,7 @@ public static class AppHost
     {
         var world = new World(app, setup);
         world.Provide(settings);
+        DeviceServices.Provide(world);
         world.LoadScene(Scenes.Start);
         return world;
     }

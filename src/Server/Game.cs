@@ -15,6 +15,7 @@ sealed class Game : IDisposable
             new ReadingEndpoints(),
             new BalanceEndpoints(),
             new ExchangeEndpoints(),
+            new ShopEndpoints(),
             new PreferenceEndpoints(),
             new HomeEndpoints(),
             new AdLogEndpoints(),

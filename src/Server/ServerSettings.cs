@@ -39,6 +39,9 @@ public sealed class ServerSettings
     /// <summary>How many games of the mini-game fill the jackpot gauge.</summary>
     public int JackpotGames { get; set; } = 10;
 
+    /// <summary>The product IDs of packs that are no longer sold. Their receipts are still honoured.</summary>
+    public IReadOnlyList<string> WithdrawnProducts { get; set; } = [];
+
     /// <summary>Reads the settings file of a data folder; without one, the defaults hold.</summary>
     public static ServerSettings Load(string dataFolder)
     {

@@ -7,6 +7,10 @@ public readonly record struct TextStyle(Vector2 Size, Vector2 Anchored, TextAlig
     /// <summary>The dark grey of texts on a dialog's parchment.</summary>
     public static Color Ink => new(0.15f, 0.15f, 0.15f);
 
+    /// <summary>A box around the point at which the text is cloned, with the words in its middle.</summary>
+    public static TextStyle Centred(Vector2 size, float fontSize, Color color) =>
+        new(size, new(-size.X / 2, size.Y / 2), TextAlignment.MiddleCenter, fontSize, color);
+
     /// <summary>Dresses the label of a text box in this style and the current language's font, and gives it its text.</summary>
     public Label ApplyTo(Node textBox, string text)
     {

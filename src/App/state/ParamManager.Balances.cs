@@ -23,10 +23,11 @@ public sealed partial class ParamManager
     public int CalcGold(int delta) => Change(ref m_param.m_gold, delta);
 
     /// <summary>Asks once for the balances.</summary>
-    public IEnumerator<Wait> syncKeys() => Syncing(() => Ask(Standard("sync1.php"), "syncKeys:", text =>
+    /// <param name="fallback">The balances of an earlier reply, to take if this request fails.</param>
+    public IEnumerator<Wait> syncKeys(syncInfo? fallback = null) => Syncing(() => Ask(Standard("sync1.php"), "syncKeys:", text =>
     {
-        if (JsonHelper.RecordOrNull<syncInfo>(text) is not { } reply) return;
-        if (reply.result == Accepted) TakeBalances(reply, "Sync", showInHeader: true);
+        var reply = JsonHelper.RecordOrNull<syncInfo>(text) is { result: Accepted } fresh ? fresh : fallback;
+        if (reply is not null) TakeBalances(reply, "Sync", showInHeader: true);
         else LogController.Log("Synchronize failed");
     }));
 

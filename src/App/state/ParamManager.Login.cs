@@ -52,10 +52,12 @@ public sealed partial class ParamManager
         yield return Run(CheckServerStatus());
         yield return Run(Ask(Standard("getlang.php"), "getlang:", TakeLanguages));
         LogController.Log("Get server ids");
+        Run(FCMManager.instance.GetServerID());
         yield return Run(ResendQueue());
         yield return Run(DownloadReadAchieve());
         yield return Run(DownloadCollection());
         yield return Wait.Frame;
+        yield return Wait.Until(FCMManager.instance.IsReady);
 
         LogController.Log("web_auth END");
         m_webWait = false;

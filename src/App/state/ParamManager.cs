@@ -71,7 +71,7 @@ public sealed partial class ParamManager : Manager<ParamManager>
     {
         LogController.Log("Run on " + World.Device.PlatformName);
         Run(web_auth());
-        m_deviceNotification = true;
+        m_deviceNotification = PushNotification.IsReachable();
         ShowBalances();
     }
 

@@ -7,6 +7,8 @@ public sealed class Input
     readonly List<Touch> touches = [];
     readonly PointerRouter router;
     readonly World world;
+    Touch? pointer;
+    bool caught;
 
     internal Input(World world) => (this.world, router) = (world, new PointerRouter(world));
 
@@ -37,7 +39,10 @@ public sealed class Input
     public void ReportUp(Vector2 screen) => events.Enqueue((PointerEvent.Up, screen, null));
 
     /// <param name="notches">Positive to the right and away from the player.</param>
-    public void ReportWheel(Vector2 screen, Vector2 notches) => Report(() => router.Wheel(screen, notches));
+    public void ReportWheel(Vector2 screen, Vector2 notches) => Report(() =>
+    {
+        if (CatcherAt(screen) is null) router.Wheel(screen, notches);
+    });
 
     public void ReportText(string typed) => Report(() => Focus?.Insert(typed));
 
@@ -48,7 +53,7 @@ public sealed class Input
 
     internal void BeginFrame()
     {
-        Touch? touch = FirstTouch is { Phase: not TouchPhase.Ended } held ? held with { Phase = TouchPhase.Stationary } : null;
+        Touch? touch = pointer is { Phase: not TouchPhase.Ended } held ? held with { Phase = TouchPhase.Stationary } : null;
 
         // A frame ends its intake at a press or a release, and shows a move before the release that follows it,
         // so that the app sees each of them however quickly they came.
@@ -67,10 +72,20 @@ public sealed class Input
         }
 
         touches.Clear();
-        if (touch is null) return;
+        pointer = touch;
+        if (touch is { Phase: TouchPhase.Began } press)
+        {
+            var catcher = CatcherAt(press.Position);
+            caught = catcher is not null;
+            catcher?.Press(press);
+        }
+
+        if (touch is null || caught) return;
         touches.Add(touch.Value);
         world.Guard(RouteFirstTouch);
     }
+
+    TouchCatcher? CatcherAt(Vector2 screen) => world.FindAll<TouchCatcher>().FindLast(catcher => catcher.Covers(screen));
 
     void RouteFirstTouch() => router.Route(touches[0]);
 

@@ -23,8 +23,10 @@ sealed class ExchangeEndpoints : IEndpoints
     static void ExchangeItem(Call call)
     {
         var change = new Balances(call.Form.Number("key", min: 0), call.Form.Number("ruby"), call.Form.Number("gold", max: 0));
-        if (change.Rubies >= 0 && change.Golds == 0) throw new RefusalException("An exchange has a price.");
+        int item = call.Form.Number("item");
+        var row = SaleList.Exchanges.FirstOrDefault(exchange => exchange.item_id == item) ?? throw new RefusalException("Unknown item.");
+        if (change != row.Gives with { Golds = -row.price }) throw new RefusalException("That is not the item's price.");
 
-        call.Account.Wallet.Change(change, $"item {call.Form.Number("item")}");
+        call.Account.Wallet.Change(change, $"item {item}");
     }
 }

@@ -16,6 +16,9 @@ sealed class PreferenceEndpoints : IEndpoints
         routes.Post("setnotify.php", SetNotify);
         routes.Post("sync2.php", call => new { result = SetNotify(call), notify = call.Account.Notify });
         routes.Post("setdevtoken.php", SetDeviceToken);
+
+        // Messages reach the app through its inbox folder, so there is no outside push service to name.
+        routes.Post("getids.php", _ => new { m_enable = true, sender_id = "quillmere" });
     }
 
     static string SetLanguage(Call call)

@@ -7,6 +7,8 @@ namespace Quillmere.Server;
 /// <summary>What the server knows of the titles: the data in the very bundles that it serves.</summary>
 sealed class TitleCatalogue(string assetFolder)
 {
+    public IEnumerable<int> Ids => Bundles().Select(bundle => bundle.Title).Order();
+
     /// <summary>Refuses the request when there is no such card.</summary>
     public CardInfo Card(int title, int card) =>
         Read<List<CardInfo>>(title, "cinfo")?.Find(info => info.Id == card) ?? throw new RefusalException("Unknown card.");
@@ -29,15 +31,16 @@ sealed class TitleCatalogue(string assetFolder)
     }
 
     // A title's bundle is named by one letter and the title's number.
-    string? FindBundle(int title)
+    IEnumerable<(int Title, string Path)> Bundles()
     {
         string folder = Path.Combine(assetFolder, "Android");
-        if (!Directory.Exists(folder)) return null;
-
-        return Directory.EnumerateFiles(folder).FirstOrDefault(path =>
-            int.TryParse(Path.GetFileName(path)[1..], NumberStyles.None, CultureInfo.InvariantCulture, out int id)
-            && id == title);
+        foreach (string path in Directory.Exists(folder) ? Directory.EnumerateFiles(folder) : [])
+        {
+            if (int.TryParse(Path.GetFileName(path)[1..], NumberStyles.None, CultureInfo.InvariantCulture, out int id)) yield return (id, path);
+        }
     }
+
+    string? FindBundle(int title) => Bundles().FirstOrDefault(bundle => bundle.Title == title).Path;
 
     static T? ReadJson<T>(ZipArchive bundle, string file) where T : class
     {

@@ -37,6 +37,18 @@ public class ChapterStartJourneys
     }
 
     [Fact]
+    public void Without_a_key_the_offer_of_keys_comes_in_place_of_the_chapter()
+    {
+        using var player = BeforeSecondChapter(keys: 0).OpenTitle(1);
+
+        player.Tap("play").WaitForDialog<Popup_NoKey>();
+        player.TapOutside().WaitForDialog<Dialog_AdvStart>();
+        player.TapOutside().WaitForHome();
+
+        Assert.Empty(player.Requests("setreadflag.php"));
+    }
+
+    [Fact]
     public void Restarting_a_paid_chapter_costs_another_key_and_needs_one()
     {
         using var player = BeforeSecondChapter(keys: 1, paid: true);
@@ -44,6 +56,8 @@ public class ChapterStartJourneys
         player.OpenTitle(1).Tap(Restart).Tap(ThisChapter).Tap(Yes).WaitForScene(Scenes.Story);
         player.State.GetPlayInfo(out _, out _, out int chapter, out bool fromTop);
         Assert.Equal((2, true, 0), (chapter, fromTop, player.Keys));
+
+        player.Restart().OpenTitle(1).Tap(Restart).Tap(ThisChapter).WaitForDialog<Popup_NoKey>();
     }
 
     [Fact]

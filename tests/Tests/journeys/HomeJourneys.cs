@@ -78,6 +78,25 @@ public class HomeJourneys
     }
 
     [Fact]
+    public void Notices_come_in_order_until_one_leads_away()
+    {
+        using var player = Player.Returning();
+        player.Network.Answer("getnotice.php", """
+            [{"type":7,"msg":"unknown"},{"type":2,"msg":"{news}"},{"type":3},{"type":0,"msg":"sale"},{"type":1,"msg":"jackpot"},
+             {"type":2,"msg":"late"}]
+            """);
+
+        foreach (var (message, button) in new[] { ("{news}", "button_single"), ("sale", "button_single"), ("jackpot", "button_choice") })
+        {
+            var notice = player.WaitForDialog<Dialog_notice>();
+            Assert.Equal([message], player.Texts);
+            player.Tap(button).WaitUntil(notice.IsDone);
+        }
+
+        player.WaitForScene(Scenes.MiniGameTitle);
+    }
+
+    [Fact]
     public void The_servers_notice_spares_a_newcomer_and_then_comes_once_a_day()
     {
         using var player = Player.Returning();

@@ -105,10 +105,10 @@ public sealed partial class Dialog_AdvStart : Dialog<eDlgAdvStartTask>
 
     IEnumerator<Wait> OfferKeys()
     {
-        var offer = Companion<Dialog_notification>();
-        offer.Init(null, "", MessagePopup.ShortHeight, closable: true);
+        var offer = Companion<Popup_NoKey>();
+        offer.Init("04_1");
         yield return Run(offer.ShowStart());
-        (m_task, m_result) = (CLOSE, ChapterChoice.BuyKeys);
+        (m_task, m_result) = offer.IsBuy() ? (CLOSE, ChapterChoice.BuyKeys) : (START, ChapterChoice.None);
     }
 
     IEnumerator<Wait> ShowCredits()

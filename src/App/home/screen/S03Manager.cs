@@ -42,6 +42,7 @@ public sealed partial class S03Manager : Manager<S03Manager>
             m_awake = true;
             Run(s03Task_0());
             Run(s03Task_banner());
+            PurchaseManager.instance.InitPurchase();
         }
 
         if (m_dlgBusy) PollDialog();

@@ -15,6 +15,8 @@ public sealed partial class S01Manager : Manager<S01Manager>
 
     static readonly Template[] Taglines = Tiles.PerLanguage("start/tagline", SortingLayers.Background);
 
+    static readonly Template sdkTracking = zarn_SdkTracking.Template;
+
     Node? m_bg;
     bool m_awake, m_agreeterm;
     bool m_first = true;
@@ -66,6 +68,7 @@ public sealed partial class S01Manager : Manager<S01Manager>
         m_bg.Destroy();
         if (!World.Device.IsNetworkReachable) yield return Run(s01Task_networkError());
 
+        FCMManager.instance.StartInitialize();
         yield return Wait.Frame;
         yield return Wait.Until(State.IsWebInitializeDone);
         (m_first, m_agreeterm) = (State.IsFirstPlay(), State.IsAgreeTerms());
@@ -82,6 +85,7 @@ public sealed partial class S01Manager : Manager<S01Manager>
         }
 
         Run(road);
+        if (World.FindAll<zarn_SdkTracking>() is []) sdkTracking.Clone();
     }
 
     IEnumerator<Wait> TitleFadeIn()
@@ -121,6 +125,7 @@ public sealed partial class S01Manager : Manager<S01Manager>
         yield return Run(popup_lang.ShowStart());
 
         Run(State.syncLangID());
+        zarn_AdbrixAdapter.FirstTime("SELECT_LANG_" + FolderName.getName((int)State.GetLangID())?.ToUpperInvariant());
         Run(s01Task_075());
     }
 

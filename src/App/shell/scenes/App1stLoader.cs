@@ -9,6 +9,8 @@ public sealed class App1stLoader : SceneLoader
     public Template paramManager2 = Template.Of<MGParamManager>();
     public Template assetManager = Template.Of<UIAssetManager>();
     public Template assetManager2 = Template.Of<MGAssetManager>();
+    public Template fcmManager = Template.Of<FCMManager>();
+    public Template purchaseManager = Template.Of<PurchaseManager>();
     public Template s01Manager = S01Manager.Template;
 
     protected override void CreateManagers()
@@ -19,6 +21,8 @@ public sealed class App1stLoader : SceneLoader
         Create<SoundManager>(soundManager);
         Create<ParamManager>(paramManager);
         Create<MGParamManager>(paramManager2);
+        Create<PurchaseManager>(purchaseManager);
+        Create<FCMManager>(fcmManager);
         Create<S01Manager>(s01Manager);
     }
 }

@@ -21,6 +21,7 @@ public static class Scenes
         [Start] = () => OnTheLake(new App1stLoader()),
         [Stop] = () => OnTheLake(new App02Loader()),
         [Home] = () => Standard(new App03Loader()),
+        [Shop] = () => Standard(new App04Loader()),
         [StoryDownload] = StoryScenes.Download,
         [Story] = StoryScenes.Story,
         [MiniGameTitle] = () => Standard(new TitleLoader()),

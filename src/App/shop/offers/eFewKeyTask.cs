@@ -1,0 +1,3 @@
+namespace Quillmere.App;
+
+public enum eFewKeyTask { INIT, SELECT, CLOSE, MAX }

@@ -1,0 +1,3 @@
+namespace Quillmere.App;
+
+public enum eFewRubyTask { INIT, SELECT, CLOSE, MAX }

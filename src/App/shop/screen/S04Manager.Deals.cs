@@ -1,0 +1,84 @@
+namespace Quillmere.App;
+
+// What a tap on a cell starts. The shop takes no touches until it has ended.
+public sealed partial class S04Manager
+{
+    const int CopyOrder = 120, CopyY = 440;
+    const float FlightTime = 0.5f, QuestionHeight = 800, QuestionTop = -400;
+
+    static readonly Template<Popup_YesNo> m_dlgYesNo = Platform.Template.Of<Popup_YesNo>();
+    static readonly Template<Popup_waiting> m_dlgWaiting = Popup_waiting.Template;
+
+    /// <summary>Buys a pack, and says so if that did not work.</summary>
+    IEnumerator<Wait> s04Task_3(shopItem cell)
+    {
+        yield return Wait.Frame;
+        var (store, waiting) = (PurchaseManager.instance, m_dlgWaiting.Clone());
+        bool started = store.BuyConsumable(m_salegoods[cell.m_index].product_id);
+        if (started) yield return Wait.While(store.IsBuying);
+        waiting.Release();
+
+        if ((started ? store.GetOutcomeNotice() : PurchaseManager.FailureNotice) is { } folder)
+        {
+            var notice = Node.Get<Dialog_notification>();
+            notice.Init(folder, "", MessagePopup.ShortHeight, closable: true);
+            yield return Run(notice.ShowStart());
+        }
+
+        m_hititem = null;
+    }
+
+    /// <summary>Flies a copy of the cell onto the question, and exchanges on a yes.</summary>
+    IEnumerator<Wait> s04Task_1(shopItem it)
+    {
+        var copy = DuplicateItem(it);
+        var (flight, destination) = (copy.Root.OnLayer(SortingLayers.Dialog, CopyOrder).PositionTween(), CameraControll.At(Middle, CopyY));
+        flight.Ease(ePosition.X, destination.X, FlightTime, EASING_CUBIC, CALC_INOUT);
+        flight.Ease(ePosition.Y, destination.Y, FlightTime, EASING_CUBIC, CALC_INOUT);
+
+        var question = m_dlgYesNo.Clone();
+        question.Init("03_5", QuestionHeight, QuestionTop);
+        yield return Wait.Frame;
+        Run(question.ShowStart());
+        yield return Wait.Until(question.IsFinish);
+        FadeItem(copy, 0, FlightTime / 2);
+        yield return Wait.Until(question.IsDone);
+        question.Node.Destroy();
+        ReleaseItem(copy);
+
+        if (question.IsOK())
+        {
+            var (rubies, golds) = it.m_by != 0 ? (it.m_value, 0) : (0, it.m_value);
+            yield return Run(it.m_index == shopItem.NoRow ? ExchangeCard(it, rubies, golds) : ExchangeItem(it, rubies, golds));
+            CheckSoldout();
+        }
+
+        m_hititem = null;
+    }
+
+    IEnumerator<Wait> ExchangeCard(shopItem it, int rubies, int golds)
+    {
+        yield return Run(State.GetCollection(it.m_item_id, it.m_title, it.m_card, -rubies, -golds));
+
+        // A request that has used up its attempts leaves the record unsafe.
+        if (!State.IsUserDataSafe()) yield break;
+        State.AddCollectionNewFlag(it.m_title, it.m_card);
+        CardCells.Remove(it);
+        ReleaseItem(it);
+    }
+
+    IEnumerator<Wait> ExchangeItem(shopItem it, int rubies, int golds)
+    {
+        var row = m_salegoods[it.m_index];
+        var (keysGiven, rubiesGiven) = row.item != 0 ? (0, row.num) : (row.num, 0);
+        return State.ItemExchange(row.item_id, keysGiven, rubiesGiven - rubies, -golds);
+    }
+
+    shopItem DuplicateItem(shopItem it)
+    {
+        var root = DuplicateObject.Clone(it.Root)!.SetParent(uiHolder);
+        var copy = new shopItem { Root = root, m_item = root.FindChild(it.m_item.Name)!, m_text = root.FindChild(it.m_text.Name)! };
+        copy.m_text.ColorTween().SetColor(price_col);
+        return copy;
+    }
+}

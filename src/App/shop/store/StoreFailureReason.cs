@@ -1,0 +1,13 @@
+namespace Quillmere.App;
+
+public enum StoreFailureReason
+{
+    PurchasingUnavailable,
+    ExistingPurchasePending,
+    ProductUnavailable,
+    SignatureInvalid,
+    UserCancelled,
+    PaymentDeclined,
+    DuplicateTransaction,
+    Unknown,
+}

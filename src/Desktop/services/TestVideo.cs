@@ -1,0 +1,77 @@
+namespace Quillmere.Desktop;
+
+/// <summary>Rewarded videos without an advertiser: each is a few seconds of a <see cref="VideoScreen"/>.</summary>
+public sealed class TestVideo(TrackingLog log) : Component, IRewardedVideo
+{
+    const string Reward = "1 view";
+
+    VideoScreen? screen;
+
+    public event Action? Opened, Closed, Started, Ended;
+
+    public event Action<bool>? AvailabilityChanged;
+
+    public event Action<string>? Rewarded, Clicked;
+
+    public event Action<VideoError>? ShowFailed;
+
+    public string AdvertiserId => Guid.Empty.ToString();
+
+    public bool IsAvailable
+    {
+        get;
+        set
+        {
+            field = value;
+            World.Outside.Post(() => AvailabilityChanged?.Invoke(value));
+        }
+    } = true;
+
+    public HashSet<string> CappedPlacements { get; } = [];
+
+    /// <summary>While set, every video fails with this error.</summary>
+    public VideoError? Failure { get; set; }
+
+    /// <summary>Reports a video's end only after its closing, as some networks do.</summary>
+    public bool EndsAfterClosing { get; set; }
+
+    public IReadOnlyDictionary<string, string>? ServerParameters { get; set; }
+
+    public void Initialize(string appKey) => log.Note($"video start");
+
+    public void SetUserId(string userId) => log.Note($"video user {userId}");
+
+    public void SetPaused(bool paused) => log.Note($"video paused {paused}");
+
+    public bool IsCapped(string placement) => CappedPlacements.Contains(placement);
+
+    public void Show(string? placement)
+    {
+        log.Note($"video show {placement} {Json.Write(ServerParameters)}");
+        Run(Play());
+    }
+
+    IEnumerator<Wait> Play()
+    {
+        yield return Wait.Frame;
+        if ((screen.IsAlive() ? VideoError.Unavailable : Failure) is { } error)
+        {
+            ShowFailed?.Invoke(error);
+            yield break;
+        }
+
+        screen = new Node(nameof(VideoScreen)).Add(new VideoScreen(clicked: () => Clicked?.Invoke(Reward)));
+
+        // Callers look for the state of their request before they wait for its end.
+        yield return Wait.Frame;
+        Opened?.Invoke();
+        Started?.Invoke();
+        yield return Run(screen.Play());
+
+        if (!EndsAfterClosing) Ended?.Invoke();
+        Rewarded?.Invoke(Reward);
+        screen.Node.Destroy();
+        Closed?.Invoke();
+        if (EndsAfterClosing) Ended?.Invoke();
+    }
+}

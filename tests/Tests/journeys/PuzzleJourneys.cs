@@ -83,6 +83,18 @@ public sealed class PuzzleJourneys
     }
 
     [Fact]
+    public void Without_a_ruby_a_pack_is_offered_and_its_purchase_pays_the_continue()
+    {
+        using var player = OutOfMoves(rubies: 0);
+        player.Tap("ContinueButton").TapIn<Popup_NoRuby>().TapOutside();
+
+        player.TapIn<ShowGameover>("ContinueButton").TapIn<Popup_NoRuby>("Offer").WaitForMove();
+
+        Assert.Equal(5, player.Moves);
+        Assert.Single(player.Requests("mg_ruby.php"));
+    }
+
+    [Fact]
     public void Giving_up_costs_a_life_and_keeps_the_level()
     {
         using var player = OutOfMoves(rubies: 0);

@@ -5,6 +5,7 @@ public sealed partial class GameManager
 {
     const int ContinuePrice = 1, ContinueMoves = 5;
     const float MoveInterval = 0.5f;
+    const string ShortfallText = "05_5";
 
     void StartGameover()
     {
@@ -21,7 +22,13 @@ public sealed partial class GameManager
                 PayContinue();
                 break;
             case eGameoverTask.BUYWAIT:
-                sgScript.SetTask(eGameoverTask.SELECT);
+                prScript.Init(ShortfallText, ContinuePrice);
+                Run(prScript.ShowStart());
+                sgScript.SetTask(eGameoverTask.PURCHASE);
+                break;
+            case eGameoverTask.PURCHASE when prScript.IsDone():
+                if (prScript.IsBuy()) Run(PurchaseRuby(prScript.GetProductId()));
+                else sgScript.SetTask(eGameoverTask.SELECT);
                 break;
             case eGameoverTask.CONTINUE when sgScript.IsDone():
                 taskGameover = false;
@@ -31,6 +38,16 @@ public sealed partial class GameManager
                 Lose();
                 break;
         }
+    }
+
+    /// <summary>Buys a pack and tries the continue again, so that a failed purchase brings the offer back.</summary>
+    IEnumerator<Wait> PurchaseRuby(string product_id)
+    {
+        LogController.Log("ルビーを購入する処理");
+        sgScript.SetTask(eGameoverTask.PURCHASEWAIT);
+        yield return Run(PurchaseFlow.Buy(product_id, Node.Get<Dialog_notification>()));
+        Game.SyncParam();
+        sgScript.SetTask(eGameoverTask.BUYWAIT);
     }
 
     void PayContinue()

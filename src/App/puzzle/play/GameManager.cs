@@ -29,6 +29,7 @@ public sealed partial class GameManager : Manager<GameManager>
     ShowShuffle sfScript = null!;
     DialogClear dcScript = null!;
     ShowBalance sbScript = null!;
+    Popup_NoRuby prScript = null!;
 
     public static Template Template { get; } = new(nameof(GameManager), node =>
     {
@@ -41,6 +42,8 @@ public sealed partial class GameManager : Manager<GameManager>
         node.Add<ShowShuffle>();
         node.Add<ShowContinue>();
         node.Add<DialogClear>();
+        node.Add<Popup_NoRuby>();
+        node.Add<Dialog_notification>();
         node.Add<Dialog_notification2>();
     });
 
@@ -60,7 +63,7 @@ public sealed partial class GameManager : Manager<GameManager>
         boardScript = Node.Get<BoardManager>();
         (snScript, scScript, sbScript) = (Node.Get<ShowNorma>(), Node.Get<ShowClear>(), Node.Get<ShowBalance>());
         (sgScript, sfScript, cnScript) = (Node.Get<ShowGameover>(), Node.Get<ShowShuffle>(), Node.Get<ShowContinue>());
-        dcScript = Node.Get<DialogClear>();
+        (dcScript, prScript) = (Node.Get<DialogClear>(), Node.Get<Popup_NoRuby>());
         (m_difficulty, m_level) = (Game.GetDifficulty(), Game.GetLevelID());
         Hud.SetGameUI();
         Run(GameStart());

@@ -88,7 +88,7 @@ public sealed class PuzzleJourneys
         using var player = OutOfMoves(rubies: 0);
         player.Tap("ContinueButton").TapIn<Popup_NoRuby>().TapOutside();
 
-        player.TapIn<ShowGameover>("ContinueButton").TapIn<Popup_NoRuby>("Offer").WaitForMove();
+        player.TapIn<ShowGameover>("ContinueButton").TapIn<Popup_NoRuby>("Offer").Pay().WaitForMove();
 
         Assert.Equal(5, player.Moves);
         Assert.Single(player.Requests("mg_ruby.php"));

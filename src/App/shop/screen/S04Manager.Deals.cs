@@ -7,24 +7,12 @@ public sealed partial class S04Manager
     const float FlightTime = 0.5f, QuestionHeight = 800, QuestionTop = -400;
 
     static readonly Template<Popup_YesNo> m_dlgYesNo = Platform.Template.Of<Popup_YesNo>();
-    static readonly Template<Popup_waiting> m_dlgWaiting = Popup_waiting.Template;
 
     /// <summary>Buys a pack, and says so if that did not work.</summary>
     IEnumerator<Wait> s04Task_3(shopItem cell)
     {
         yield return Wait.Frame;
-        var (store, waiting) = (PurchaseManager.instance, m_dlgWaiting.Clone());
-        bool started = store.BuyConsumable(m_salegoods[cell.m_index].product_id);
-        if (started) yield return Wait.While(store.IsBuying);
-        waiting.Release();
-
-        if ((started ? store.GetOutcomeNotice() : PurchaseManager.FailureNotice) is { } folder)
-        {
-            var notice = Node.Get<Dialog_notification>();
-            notice.Init(folder, "", MessagePopup.ShortHeight, closable: true);
-            yield return Run(notice.ShowStart());
-        }
-
+        yield return Run(PurchaseFlow.Buy(m_salegoods[cell.m_index].product_id, Node.Get<Dialog_notification>()));
         m_hititem = null;
     }
 

@@ -1,6 +1,6 @@
 namespace Quillmere.App;
 
-/// <summary>Reads the text assets of a loaded title bundle. Each gives null when it is missing or does not decode.</summary>
+/// <summary>Reads the texts and lettering of a loaded title bundle. Each gives null when it is missing or does not decode.</summary>
 public static class TitleBundle
 {
     public static titleRead? ReadInfo(this AssetBundleManager title) => JsonHelper.RecordOrNull<titleRead>(title.Text("info"));
@@ -32,6 +32,19 @@ public static class TitleBundle
         && title.ReadCards() is not null
         && title.ReadStrings() is not null
         && title.ReadCredit() is not null;
+
+    /// <summary>The title's name in the player's language, drawn to lie over one of its pictures; null when there is none.</summary>
+    public static Sprite? GetLettering(this AssetBundleManager title, string picture) =>
+        title.GetSprite(picture + VariantExtention.getName((int)ParamManager.instance.GetLangID()));
+
+    /// <summary>Shows one of the title's pictures on a fresh node, with its lettering over it.</summary>
+    public static void ChangeLetteredSprite(this AssetBundleManager title, Node target, string picture)
+    {
+        title.ChangeSprite(target, picture);
+        var view = target.Get<SpriteView>();
+        var lettering = Tiles.Blank("Lettering", view.SortingLayer, view.SortingOrder).Clone(target.Position, target);
+        lettering.Get<SpriteView>().Sprite = title.GetLettering(picture);
+    }
 
     static string? Text(this AssetBundleManager title, string asset) => title.GetAssetBundle()?.FindText(asset);
 

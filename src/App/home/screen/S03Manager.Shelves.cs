@@ -103,7 +103,7 @@ public sealed partial class S03Manager
         var frame = CreateFrame(HomeParts.EntryFrame, TitleList, m_titles.Count)
             .WithCommonSprite(isNew ? "UI_03_waku4" : "UI_03_waku5");
         var banner = CreateBanner(place: index);
-        m_ab_title[index].ChangeSprite(banner, m_title_names[index] + "_banner");
+        m_ab_title[index].ChangeLetteredSprite(banner, m_title_names[index] + "_banner");
         m_titles.Add(new strTitles
         {
             m_frame = frame,
@@ -125,7 +125,7 @@ public sealed partial class S03Manager
     Node CreateCover(int index, Node frame)
     {
         var cover = HomeParts.Cover.Clone(frame.Position, frame);
-        m_ab_title[index].ChangeSprite(cover, m_title_names[index] + "_book");
+        m_ab_title[index].ChangeLetteredSprite(cover, m_title_names[index] + "_book");
         return cover;
     }
 

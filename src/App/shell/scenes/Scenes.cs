@@ -22,6 +22,7 @@ public static class Scenes
         [Stop] = () => OnTheLake(new App02Loader()),
         [Home] = () => Standard(new App03Loader()),
         [Shop] = () => Standard(new App04Loader()),
+        [Collection] = () => Standard(new App05Loader()),
         [StoryDownload] = StoryScenes.Download,
         [Story] = StoryScenes.Story,
         [MiniGameTitle] = () => Standard(new TitleLoader()),

@@ -75,8 +75,8 @@ public sealed class zarn_DownloadMain : Component
         }
 
         zarn_AssetsManager.Required.ChapterTitle = heading;
-        new Node("bg", World.FindNode(Scenes.CanvasName))
-            .Add(new Picture { Sprite = picture, Size = new(CameraControll.DesignWidth, CameraControll.DesignHeight) });
+        FillScreen("bg", picture);
+        FillScreen("Lettering", Loader(AssetID.Title)?.GetLettering("loading"));
         Ui.CreateLoading(FadeTime, GaugeY);
         Ui.UpdateLoading(0);
         yield return Run(Ui.AllFadeIn(FadeTime));
@@ -95,6 +95,9 @@ public sealed class zarn_DownloadMain : Component
         yield return Run(CloseGaugeAndFadeOut());
         (m_Routine, m_Busy) = (Routine.Quit, false);
     }
+
+    void FillScreen(string name, Sprite? picture) => new Node(name, World.FindNode(Scenes.CanvasName))
+        .Add(new Picture { Sprite = picture, Size = new(CameraControll.DesignWidth, CameraControll.DesignHeight) });
 
     /// <summary>Home frees it before it leaves, and the story's dialogs need it.</summary>
     IEnumerator<Wait> LoadUiBundle()

@@ -4,7 +4,6 @@ namespace Quillmere.App;
 public sealed partial class S05Manager : Manager<S05Manager>
 {
     const float FadeTime = 1;
-    const int ShopCardPage = 3;
 
     Node uiHolder = null!;
     Node? m_bg, m_close, m_back;
@@ -72,7 +71,7 @@ public sealed partial class S05Manager : Manager<S05Manager>
 
     IEnumerator<Wait> ChangeScene_04()
     {
-        Ui.PushValue(ShopCardPage);
+        Ui.PushValue((int)S04Manager.eTab.CARD);
         return ChangeScene(Scenes.Shop);
     }
 

@@ -1,4 +1,5 @@
 using Quillmere.App;
+using Quillmere.Desktop;
 using Quillmere.Platform;
 using Quillmere.Server;
 
@@ -32,6 +33,7 @@ public class StoryJourneys
         Assert.Equal((3, 24), (player.Keys, player.Rubies));
         Assert.NotNull(player.State.GetCollectionFlag(1, 2));
         Assert.False(player.Device.KeepsAwake);
+        Assert.Contains("attribution first-time Clear_The Lantern Ferry", Tracked(player));
     }
 
     [Theory]
@@ -70,6 +72,54 @@ public class StoryJourneys
         Assert.Equal(premiumLine, player.Line);
         Assert.Equal((keys - 1, rubies - 10), (player.Keys, player.Rubies));
         Assert.Equal(new Balances(keys - 1, rubies - 10, player.Golds), ServerBalances(player));
+    }
+
+    [Fact]
+    public void A_reader_short_of_rubies_may_decline_a_pack_or_buy_it_and_read_on()
+    {
+        using var player = AtPremiumChapter(rubies: 3);
+        var premium = player.ReadToPremiumChoice().PremiumOption!;
+
+        player.Tap(premium.Node);
+        player.WaitForDialog<Popup_NoRuby>();
+        player.TapOutside();
+        player.WaitUntil(() => player.World.FindAll<Popup_NoRuby>().Count == 0);
+        Assert.Equal((StoryPrompt.Choice, 3), (player.WaitForStory(), player.Rubies));
+
+        AcceptRubyOffer(player);
+        player.Tap("buy").WaitUntil(() => !premium.IsAlive());
+
+        var ledger = player.Server.WithAccount(player.State.GetLoginID(), account => account.Wallet.Ledger);
+        Assert.Equal(-10, ledger[^1].Change.Rubies);
+        Assert.Equal(3 + ledger[^2].Change.Rubies - 10, player.Rubies);
+        Assert.Contains("attribution retention UseRuby_The Lantern Ferry", Tracked(player));
+    }
+
+    [Fact]
+    public void A_purchase_that_does_not_start_shows_one_notice_and_returns_to_the_choice()
+    {
+        using var player = AtPremiumChapter(rubies: 0, prepare: unlucky => unlucky.Network.Answer("getshopitem.php", "[]"));
+
+        AcceptRubyOffer(player.ReadToPremiumChoice());
+        player.WaitForDialog<Dialog_notification>();
+        player.Tap("close").Wait(3);
+
+        Assert.DoesNotContain(player.World.FindAll<Dialog>(), dialog => dialog.IsSelecting);
+        Assert.Equal(StoryPrompt.Line, player.Choose(player.Options[1]).WaitForStory());
+    }
+
+    [Theory]
+    [InlineData(1, true, 1)]
+    [InlineData(2, false, 0)]
+    public void Only_a_reader_left_without_keys_is_shown_a_video_on_the_way(int keys, bool endsAfterClosing, int videos)
+    {
+        using var player = Player.AtHome(keys);
+        ((TestVideo)player.World.Service<IRewardedVideo>()).EndsAfterClosing = endsAfterClosing;
+
+        player.StartChapter(title: 2).FinishChapter().Play();
+
+        Assert.NotEmpty(player.Line);
+        Assert.Equal(videos, Tracked(player).Count(line => line.StartsWith("video show AdvStart")));
     }
 
     [Theory]
@@ -120,9 +170,9 @@ public class StoryJourneys
     }
 
     /// <summary>At the first line of the chapter of title 1 that has a premium choice of 10 rubies.</summary>
-    static Player AtPremiumChapter(int rubies)
+    static Player AtPremiumChapter(int rubies, Action<Player>? prepare = null)
     {
-        var player = Player.AtHome(keys: 5, rubies);
+        var player = Player.AtHome(keys: 5, rubies, options: new() { Prepare = prepare });
         player.Server.WithAccount(player.State.GetLoginID(), account =>
         {
             account.Flags.End(new Chapter(1, 0, 0));
@@ -130,6 +180,15 @@ public class StoryJourneys
         });
         return player.Restart().StartChapter(title: 1);
     }
+
+    static void AcceptRubyOffer(Player player)
+    {
+        player.Tap(player.PremiumOption!.Node);
+        player.WaitForDialog<Popup_NoRuby>();
+        player.Tap("UI_03_4_popup_ruby1");
+    }
+
+    static IEnumerable<string> Tracked(Player player) => ((TrackingLog)player.World.Service<IAttribution>()).Lines;
 
     static Balances ServerBalances(Player player) =>
         player.Server.WithAccount(player.State.GetLoginID(), account => account.Wallet.Balances);

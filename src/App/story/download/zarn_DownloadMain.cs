@@ -1,3 +1,5 @@
+using Video = Quillmere.App.zarn_ironSourceAdapter;
+
 namespace Quillmere.App;
 
 /// <summary>
@@ -14,6 +16,7 @@ public sealed class zarn_DownloadMain : Component
     readonly string m_Download_path = "Quillmere/asset/Stories/";
     readonly string m_Sndbox_path = "Quillmere/sandbox/Stories/";
     readonly string m_Asset_path = "adv_path.json.txt";
+    readonly string m_Placement = "AdvStart";
     readonly List<Node> m_AssetObjects = [];
     readonly List<AssetBundleManager> m_AssetBundles = [];
     zarn_Download2 m_Downloader = null!;
@@ -93,6 +96,7 @@ public sealed class zarn_DownloadMain : Component
         }
 
         yield return Run(CloseGaugeAndFadeOut());
+        if (Player.GetKey() <= 0 && position.Chapter > 0) yield return Run(showVideo());
         (m_Routine, m_Busy) = (Routine.Quit, false);
     }
 
@@ -127,6 +131,18 @@ public sealed class zarn_DownloadMain : Component
         return position.Chapter == 0
             ? texts?.title
             : texts?.title2.Fill(position.Chapter, Player.GetReadChapterMax(position.Title - 1));
+    }
+
+    IEnumerator<Wait> showVideo()
+    {
+        if (!Video.IsRewardedVideoAvailable() || Video.IsRewardVidelPlacementCapped(m_Placement)) yield break;
+
+        Video.ClearCustomParameter();
+        Video.SetCustomParameter("id", $"{Player.GetAdlogID()}");
+        Video.ShowRewardedVideo(m_Placement);
+
+        // Only the outcome is awaited: the states on the way to it can come in any order, or pass within one frame.
+        yield return Wait.Until(() => Video.IsStateClosed() || Video.IsStateFailed() || Video.IsStateStandBy());
     }
 
     void networkCheck()

@@ -16,6 +16,7 @@ public sealed partial class zarn_GameMain
     {
         var position = PlayPosition.Current;
         yield return Run(postReadEnd(route));
+        if (card >= 0) Attribute(zarn_AdbrixAdapter.FirstTime, "Clear_{0}");
 
         bool again = false;
         if (position.Route != 0 && position.Chapter != 0)

@@ -55,6 +55,8 @@ public sealed partial class zarn_GameMain : zarn_Singleton<zarn_GameMain>
         m_Setting.Active = false;
         Node.Add<Dialog_notification>();
         Engine.game_Initialize(Callbacks);
+        Attribute(zarn_AdbrixAdapter.FirstTime, "Start_{0}");
+        Attribute(zarn_AdbrixAdapter.Retention, "Play_{0}");
     }
 
     static void InitFunc(ReadOnlySpan<int> textures) => Required.Initialize(textures);
@@ -72,13 +74,19 @@ public sealed partial class zarn_GameMain : zarn_Singleton<zarn_GameMain>
 
     static void PremiumSelect(int rubies) => Required.premiumSelect(rubies);
 
-    static void BuyRuby(int rubies) => PlaySeFunc((int)eSfx.ERROR);
+    static void BuyRuby(int rubies) => Required.buyRuby(rubies);
 
     static bool IsCollection(int card) => isCollection(card);
 
     static void FinishStory(int route, int key, int ruby, int card) => Required.closeDialog(route, key, ruby, card);
 
     static bool isCollection(int card) => Player.GetCollectionFlag(PlayPosition.Current.Title, card) is not null;
+
+    /// <summary>Sends an attribution event named after the story, if the story has a name.</summary>
+    static void Attribute(Action<string> send, string format)
+    {
+        if (zarn_AssetsManager.Required.ScenarioTitle is { Length: > 0 } scenario) send(format.Fill(scenario));
+    }
 
     void Initialize(ReadOnlySpan<int> textures)
     {
@@ -105,6 +113,7 @@ public sealed partial class zarn_GameMain : zarn_Singleton<zarn_GameMain>
         var (title, route, chapter, _) = PlayPosition.Current;
         Player.SetReadFlag_Premium(title, route, chapter, rubies);
         yield return Run(PlayPosition.Uploaded());
+        Attribute(zarn_AdbrixAdapter.Retention, "UseRuby_{0}");
     }
 
     IEnumerator<Wait> WhileEngineWaits(IEnumerator<Wait> work)

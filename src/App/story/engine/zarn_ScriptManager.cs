@@ -9,6 +9,7 @@ public sealed class zarn_ScriptManager : zarn_Singleton<zarn_ScriptManager>
     readonly Template<Dialog_settings> m_DlgSetting = Template.Of<Dialog_settings>();
     readonly Template<Popup_waiting> m_DlgWaiting = Popup_waiting.Template;
     readonly Template m_DlgNameEntry = NameEntryPanel.Template;
+    readonly Template m_DlgBuyRuby = Popup_NoRuby.Template;
     readonly Template m_Darken = UiManager.DarkeningTile;
     readonly Template m_MGUIManager = Template.Of<MGUiManager>();
     readonly Template m_MGSoundManager = MGSoundManager.Template;
@@ -58,6 +59,7 @@ public sealed class zarn_ScriptManager : zarn_Singleton<zarn_ScriptManager>
         m_System = Node.Add<zarn_System>();
         m_GameMain = Node.Add<zarn_GameMain>();
         (m_GameMain.m_DialogAdvEnd, m_GameMain.m_DlgWaiting, m_GameMain.m_Darken) = (m_DlgAdvEnd, m_DlgWaiting, m_Darken);
+        m_GameMain.m_DlgBuyRuby = m_DlgBuyRuby;
 
         // The ruby offer is built from the mini-game's tiles, and the engine's effects are the mini-game's sounds.
         if (!MGUiManager.Exists) m_MGUIManager.Clone().Get<MGUiManager>().Setup(false);

@@ -1,5 +1,4 @@
 using Quillmere.App;
-using Quillmere.Desktop;
 using Quillmere.Platform;
 using Quillmere.Server;
 
@@ -33,7 +32,7 @@ public class StoryJourneys
         Assert.Equal((3, 24), (player.Keys, player.Rubies));
         Assert.NotNull(player.State.GetCollectionFlag(1, 2));
         Assert.False(player.Device.KeepsAwake);
-        Assert.Contains("attribution first-time Clear_The Lantern Ferry", Tracked(player));
+        Assert.Contains("attribution first-time Clear_The Lantern Ferry", player.Tracked);
     }
 
     [Theory]
@@ -87,12 +86,12 @@ public class StoryJourneys
         Assert.Equal((StoryPrompt.Choice, 3), (player.WaitForStory(), player.Rubies));
 
         AcceptRubyOffer(player);
-        player.Tap("buy").WaitUntil(() => !premium.IsAlive());
+        player.Pay().WaitUntil(() => !premium.IsAlive());
 
         var ledger = player.Server.WithAccount(player.State.GetLoginID(), account => account.Wallet.Ledger);
         Assert.Equal(-10, ledger[^1].Change.Rubies);
         Assert.Equal(3 + ledger[^2].Change.Rubies - 10, player.Rubies);
-        Assert.Contains("attribution retention UseRuby_The Lantern Ferry", Tracked(player));
+        Assert.Contains("attribution retention UseRuby_The Lantern Ferry", player.Tracked);
     }
 
     [Fact]
@@ -114,12 +113,12 @@ public class StoryJourneys
     public void Only_a_reader_left_without_keys_is_shown_a_video_on_the_way(int keys, bool endsAfterClosing, int videos)
     {
         using var player = Player.AtHome(keys);
-        ((TestVideo)player.World.Service<IRewardedVideo>()).EndsAfterClosing = endsAfterClosing;
+        player.Video.EndsAfterClosing = endsAfterClosing;
 
         player.StartChapter(title: 2).FinishChapter().Play();
 
         Assert.NotEmpty(player.Line);
-        Assert.Equal(videos, Tracked(player).Count(line => line.StartsWith("video show AdvStart")));
+        Assert.Equal(videos, player.Tracked.Count(line => line.StartsWith("video show AdvStart")));
     }
 
     [Theory]
@@ -187,8 +186,6 @@ public class StoryJourneys
         player.WaitForDialog<Popup_NoRuby>();
         player.Tap("UI_03_4_popup_ruby1");
     }
-
-    static IEnumerable<string> Tracked(Player player) => ((TrackingLog)player.World.Service<IAttribution>()).Lines;
 
     static Balances ServerBalances(Player player) =>
         player.Server.WithAccount(player.State.GetLoginID(), account => account.Wallet.Balances);

@@ -24,6 +24,18 @@ public class CollectionJourneys
     }
 
     [Fact]
+    public void The_plus_button_leads_to_the_shops_cards_and_one_bought_there_can_be_viewed()
+    {
+        using var player = Player.AtHome(rubies: 30).OpenCollection();
+        Assert.Empty(player.ShownTiles);
+
+        var card = player.Tap("plus").WaitForShop().Cells[0];
+        player.Exchange(0).WaitForShop().Tap("close").OpenCollection().ViewCard(card.m_title, card.m_card);
+
+        Assert.Single(player.ShownTiles);
+    }
+
+    [Fact]
     public void The_viewer_closes_only_by_its_shown_back_button_and_keeps_touches_from_the_list()
     {
         using var player = Player.Returning().Owning(title: 1, 3).OpenCollection().ViewCard(title: 1, card: 3);

@@ -1,5 +1,6 @@
 using Quillmere.App;
 using Quillmere.App.Puzzle;
+using Quillmere.Desktop;
 
 namespace Quillmere.Tests.JourneyTests;
 
@@ -20,6 +21,29 @@ public class MiniGameJourneys
     }
 
     [Fact]
+    public void One_video_is_shown_for_each_visit_however_often_the_check_is_cancelled()
+    {
+        using var player = Player.AtHome().OpenMiniGame();
+        Assert.Single(player.FindAll("UI_05_1_btn_play2"));
+
+        player.OpenStartCheck().TapOutside().OpenStartCheck();
+
+        Assert.Single(player.FindAll("UI_05_1_btn_play1"));
+        Assert.Equal(Video(player).ServerParameters!["id"], Assert.Single(player.Requests("adlog2.php"))["lid"]);
+    }
+
+    [Fact]
+    public void A_video_that_cannot_start_does_not_keep_the_player_from_the_game()
+    {
+        using var player = Player.AtHome().OpenMiniGame();
+        Video(player).IsAvailable = false;
+
+        player.OpenStartCheck();
+
+        Assert.Single(player.Requests("adlog2.php"));
+    }
+
+    [Fact]
     public void Leaving_asks_first_and_takes_the_header_away()
     {
         using var player = Player.AtHome().OpenMiniGame();
@@ -30,4 +54,6 @@ public class MiniGameJourneys
         Assert.Empty(player.FindAll("heart_full"));
         Assert.Equal(MGParamManager.m_lifeMax, player.OpenMiniGame().FindAll("heart_full").Count);
     }
+
+    static TestVideo Video(Player player) => player.World.FindAll<TestVideo>().Single();
 }

@@ -77,7 +77,7 @@ public sealed partial class TitleManager
 
     IEnumerator<Wait> PrepareGame()
     {
-        yield return Wait.Seconds(PressTime);
+        yield return m_playWithCommerce ? Run(ShowVideo()) : Wait.Seconds(PressTime);
         if (!Game.InitLevel())
         {
             ReportMissingContent();

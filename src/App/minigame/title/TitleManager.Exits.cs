@@ -7,6 +7,7 @@ public sealed partial class TitleManager
 
     IEnumerator<Wait> LoadGameMain()
     {
+        zarn_AdbrixAdapter.Retention("Play_Minigame");
         Game.Run(Game.PostJackpot());
         yield return Run(Hud.FadeOut(FadeTime));
         Release();

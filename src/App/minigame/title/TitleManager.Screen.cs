@@ -54,7 +54,7 @@ public sealed partial class TitleManager
     }
 
     void ResetButton() =>
-        m_button?.WithGameSprite("UI_05_1_btn_play1").ScaleTween().SetScale(Vector3.One);
+        m_button?.WithGameSprite(m_playWithCommerce ? "UI_05_1_btn_play2" : "UI_05_1_btn_play1").ScaleTween().SetScale(Vector3.One);
 
     void EnableButton(bool activate) => m_button?.ColorTween().SetAlpha(activate ? 1 : DisabledAlpha);
 

@@ -29,6 +29,7 @@ public sealed partial class TitleManager : Manager<TitleManager>
     {
         Run(ParamManager.instance.CheckServerStatus());
         dlgStartCheck = Node.Get<DialogStartCheck>();
+        m_playWithCommerce = IsVideoReady();
         m_bPlaying = true;
         Run(TitleStart());
     }

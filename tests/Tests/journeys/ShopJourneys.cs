@@ -116,6 +116,9 @@ public class ShopJourneys
 
         Assert.Equal((0, next, place), (player.Rubies, player.Cells[0], next.Root.Position));
         Assert.True(player.State.GetCollectionFlag(card.m_title, card.m_card)?.m_new);
+
+        player.Tap("shop/close").OpenCollection().ViewCard(card.m_title, card.m_card);
+        Assert.False(player.State.GetCollectionFlag(card.m_title, card.m_card)?.m_new);
     }
 
     [Fact]

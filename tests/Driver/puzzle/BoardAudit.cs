@@ -14,7 +14,8 @@ public static class BoardAudit
         foreach (var (x, y) in BoardManager.Cells.Where(cell => board.GetItem(cell.X, cell.Y) != eItem.ITEM_BLANK))
         {
             var kind = board.GetItem(x, y);
-            var piece = pieces.Find(shown => shown.Node.Position == BoardManager.Centre(x, y) && shown.GetID() == colours[(int)kind]);
+            var centre = BoardManager.Centre(x, y);
+            var piece = pieces.Find(shown => shown.Node.Position == centre && shown.GetID() == colours[(int)kind]);
             if (piece is null || piece.GetScale() != 1) faults.Add($"({x}, {y}) does not show its {kind}");
             else pieces.Remove(piece);
             if (BoardManager.IsPanelMovable(board.GetPanel(x, y)) && board.IsBusy(x, y)) faults.Add($"({x}, {y}) stays busy");

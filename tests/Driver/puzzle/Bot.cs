@@ -18,7 +18,7 @@ public sealed class Bot(PuzzleTable table, Random random)
 
     BoardManager Board => table.Board;
 
-    /// <returns>The moves that it took to meet the goals; null when that many were not enough, or the board had no future.</returns>
+    /// <returns>The moves that it took to meet the goals; null when it ran out of them, or the board had no future.</returns>
     public int? Play(int levelId, int mostMoves)
     {
         table.Deal(levelId);

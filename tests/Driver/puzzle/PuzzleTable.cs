@@ -2,7 +2,7 @@ using Quillmere.App.Puzzle;
 
 namespace Quillmere.Driver;
 
-/// <summary>The real board in an empty scene, without the controller and its dialogs, and a hand that makes moves on it.</summary>
+/// <summary>The real board in an empty scene, without the controller, and a hand that makes moves on it.</summary>
 public sealed class PuzzleTable : IDisposable
 {
     const float SwapTime = 0.25f;
@@ -14,7 +14,8 @@ public sealed class PuzzleTable : IDisposable
         MGSoundManager.Template.Clone();
     }
 
-    public static IEnumerable<int> LevelIds => Enumerable.Range(1, 3).SelectMany(rank => Enumerable.Range(rank * 10000 + 1, 100));
+    public static IEnumerable<int> LevelIds =>
+        Enumerable.Range(1, 3).SelectMany(rank => Enumerable.Range(rank * 10000 + 1, 100));
 
     public Player Player { get; }
 
@@ -25,7 +26,7 @@ public sealed class PuzzleTable : IDisposable
     /// <summary>Starts a game of a built-in level.</summary>
     public void Deal(int levelId) => Deal(level => level.Init(levelId));
 
-    /// <summary>Starts a game of the level that <paramref name="load"/> loads. Its pieces are shown, but no frame has run.</summary>
+    /// <summary>Starts a game of what <paramref name="load"/> loads. Its pieces are shown, but no frame has run.</summary>
     public void Deal(Func<strLevel, bool> load)
     {
         if (Board.IsAlive())

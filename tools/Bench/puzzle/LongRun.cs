@@ -8,9 +8,10 @@ internal sealed class LongRun(int defaultGames)
 {
     readonly Option<int> games = new("--games") { Description = "Games on each level.", DefaultValueFactory = _ => defaultGames };
     readonly Option<int> jobs = new("--jobs") { Description = "Games played side by side.", DefaultValueFactory = _ => 3 };
-    readonly Option<int[]> only = new("--only") { Description = "Ids of the levels to play.", AllowMultipleArgumentsPerToken = true };
+    readonly Option<int[]> only =
+        new("--only") { Description = "Ids of the levels to play.", AllowMultipleArgumentsPerToken = true };
 
-    /// <summary>A command that plays every level, and then makes its exit code of the results, which are in level order.</summary>
+    /// <summary>A command that plays every level, and makes its exit code of the results, which are in level order.</summary>
     /// <param name="play">Takes a level's id and the number of games.</param>
     public Command Command<T>(string name, string description, Func<int, int, T> play, Func<List<T>, int> conclude)
     {

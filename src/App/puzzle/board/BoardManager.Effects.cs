@@ -7,10 +7,14 @@ public sealed partial class BoardManager
     public const int IceEffect = 1, ChainEffect = 2, TargetEffect = 3;
     public const int Sparkle = 0, ScrapBurst = 1, StreamerBurst = 2, SingleScrap = 3;
 
+    const float SparkleTime = 0.5f;
     const float MarkerSwell = 1.25f;
+    const float TargetSpin = 180;
+    const float TargetPeriod = 1;
     const float HintAlpha = 0.75f;
     const float HintShade = 0.75f;
     const float HintPeriod = 2;
+    const float QuickestShimmer = 0.75f, SlowestShimmer = 1.25f;
 
     /// <summary>How long shards fly before they begin to fade, as a share of <see cref="animationTime"/>.</summary>
     const float ShardHoldShare = 0.25f;
@@ -35,7 +39,7 @@ public sealed partial class BoardManager
             case Sparkle:
                 var sparkle = particleObjects[EffectTiles.Sparkle].Clone(Near(origin, panel_size / 2f)).Get<Particle_00>();
                 sparkle.Init();
-                sparkle.Begin(0.5f);
+                sparkle.Begin(SparkleTime);
                 break;
             case ScrapBurst:
                 Throw(Confetti.Scraps, origin);
@@ -56,7 +60,11 @@ public sealed partial class BoardManager
         var colour = marker.ColorTween();
         colour.SetLoopAnimation(eColor.A, HintAlpha, 0, HintPeriod, 0, EASING_SWING, CALC_IN);
         for (var channel = eColor.R; channel <= eColor.B; channel++)
-            colour.SetLoopAnimation(channel, HintShade, 0, Decor.Between(0.75f, 1.25f), 0, EASING_SWING, CALC_IN);
+        {
+            float period = Decor.Between(QuickestShimmer, SlowestShimmer);
+            colour.SetLoopAnimation(channel, HintShade, 0, period, 0, EASING_SWING, CALC_IN);
+        }
+
         Pulse(marker, HintPeriod);
         return marker;
     }
@@ -76,8 +84,8 @@ public sealed partial class BoardManager
     Node CreateTargetMarker(int x, int y)
     {
         var marker = CloneEffect(EffectTiles.Target, Centre(x, y));
-        marker.RotationTween().SetLoopAnimation(eRotation.Z, 180, 1);
-        Pulse(marker, period: 1);
+        marker.RotationTween().SetLoopAnimation(eRotation.Z, TargetSpin, 1);
+        Pulse(marker, TargetPeriod);
         return marker;
     }
 
@@ -88,7 +96,7 @@ public sealed partial class BoardManager
         for (int i = 0; i < shards.Count; i++)
         {
             shard = CloneEffect(shards.FirstTile + i, origin).WithGameCommonSprite(shards.SpriteName(i));
-            shards.Flight.Start(shard, hold + animationTime);
+            shards.Flight.Start(shard.PositionTween(), hold + animationTime);
             shard.ColorTween().VanishDeath();
             shard.ColorTween().SetAnimation(eColor.A, 0, 0, animationTime, hold, EASING_LINEAR, CALC_IN);
         }

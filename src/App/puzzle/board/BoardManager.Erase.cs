@@ -17,14 +17,14 @@ public sealed partial class BoardManager
 
     public int IncCombo() => ++m_combo;
 
-    /// <summary>Erases the match through a cell, or with <paramref name="bOne"/> that cell alone. A special fires instead.</summary>
+    /// <summary>Erases the match through a cell, or with <paramref name="bOne"/> only that cell. A special fires.</summary>
     public IEnumerator<Wait> Erase(int x, int y, eItem pair_item, bool popGimmick, bool bOne)
     {
         EraseNow(x, y, pair_item, popGimmick, bOne);
         yield return Wait.Frame;
     }
 
-    /// <summary>One hit: it breaks a layer of the cell's cover or, if there is none, takes out its piece without firing it.</summary>
+    /// <summary>One hit: it breaks a layer of the cell's cover, or else takes out its piece without firing it.</summary>
     /// <returns>The kind that lay there.</returns>
     public eItem erase_HitPanel(int x, int y, float time)
     {
@@ -73,8 +73,10 @@ public sealed partial class BoardManager
 
         var cell = Cell(x, y);
         (cell.m_watch, cell.m_watchx, cell.m_watchy) = (piece, x, y);
-        (cell.m_dispose, cell.m_shadow) = (true, cell.m_item);
-        (cell.m_rItem, cell.m_item, cell.m_reserve) = (null, ITEM_BLANK, ITEM_BLANK);
+        cell.m_dispose = true;
+        cell.m_shadow = cell.m_item;
+        cell.m_reserve = ITEM_BLANK;
+        cell.Empty();
     }
 
     /// <summary>Counts one piece, or one panel, towards the goals.</summary>

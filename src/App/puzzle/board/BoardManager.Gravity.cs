@@ -42,12 +42,14 @@ public sealed partial class BoardManager
 
         strItem from = Cell(x1, y1), to = Cell(x2, y2);
         var kind = to.m_reserve = from.m_item;
-        (from.m_item, from.m_rItem, from.m_busy) = (ITEM_BLANK, null, true);
+        from.Empty();
+        from.m_busy = true;
         yield return Run(piece.Move(GetPosX(x2), GetPosY(y2), 0, time));
         while (piece.IsRunning()) yield return Wait.Frame;
 
         from.Enable();
-        (to.m_rItem, to.m_item, to.m_reserve, to.m_moved) = (piece, kind, ITEM_BLANK, true);
+        to.Receive(piece, kind);
+        to.m_moved = true;
     }
 
     void HoldFreeze()
@@ -71,7 +73,7 @@ public sealed partial class BoardManager
         Cell(x, y) is { m_item: not ITEM_BLANK, IsReserved: false } cell && cell.IsEnable()
         && (!IsItemGimmick(cell.m_item) || TargetCollisionCheck(x, y));
 
-    /// <summary>The column in which the piece lands one row down. It slides aside only past a cell that passes nothing on.</summary>
+    /// <summary>Where the piece lands in the next row. It slides aside only past a cell that passes nothing on.</summary>
     int? FallColumn(int x, int y)
     {
         if (!IsOpen(x, y)) return null;
@@ -167,9 +169,7 @@ public sealed partial class BoardManager
     {
         foreach (var special in m_gimmick)
         {
-            if (!special.m_object.IsStasis()) continue;
-            var cell = Cell(special.m_x1, special.m_y1);
-            (cell.m_rItem, cell.m_item, cell.m_reserve) = (special.m_object, special.m_item, ITEM_BLANK);
+            if (special.m_object.IsStasis()) Cell(special.m_x1, special.m_y1).Receive(special.m_object, special.m_item);
         }
 
         m_gimmick.RemoveAll(static special => special.m_object.IsStasis());

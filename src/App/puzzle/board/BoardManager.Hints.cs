@@ -55,7 +55,7 @@ public sealed partial class BoardManager
 
     public bool IsHintExist() => m_hints.Count > 0;
 
-    /// <summary>Rearranges the uncovered plain pieces until there is a move. When it finds none, the game has no future.</summary>
+    /// <summary>Rearranges the uncovered plain pieces until there is a move. Failing that, the game has no future.</summary>
     public IEnumerator<Wait> Shuffle()
     {
         m_busyShuffle = true;
@@ -111,8 +111,7 @@ public sealed partial class BoardManager
         foreach (var (move, piece) in moves)
         {
             Cell(move.m_x, move.m_y).m_busy = false;
-            var arrival = Cell(move.m_dx, move.m_dy);
-            (arrival.m_rItem, arrival.m_item) = (piece, move.m_item);
+            Cell(move.m_dx, move.m_dy).Receive(piece, move.m_item);
         }
     }
 

@@ -107,8 +107,11 @@ public sealed partial class BoardManager
     }
 
     /// <summary>The kind that a collector without a partner gathers: that of a neighbour, or the first kind.</summary>
-    public eItem SearchRandomVanishTarget(int sx, int sy) =>
-        World.Random.OneOf([ITEM_TYPE_1, .. MatchBits.Runs.Select(side => GetItem(sx + side.X, sy + side.Y)).Where(IsItemNormal)]);
+    public eItem SearchRandomVanishTarget(int sx, int sy)
+    {
+        var neighbours = MatchBits.Runs.Select(side => GetItem(sx + side.X, sy + side.Y));
+        return World.Random.OneOf([ITEM_TYPE_1, .. neighbours.Where(IsItemNormal)]);
+    }
 
     T AddProjectile<T>(int tile, int x, int y, int toX, int toY) where T : GimmickCore
     {
@@ -169,7 +172,8 @@ public sealed partial class BoardManager
     List<strPoint> PickPiecesToTurn(eItem special)
     {
         List<strPoint> picked = [];
-        bool Suits(int x, int y) => HoldsOpenPlainPiece(x, y) && Cell(x, y).IsEnable() && !picked.Exists(point => point.IsAt(x, y));
+        bool Suits(int x, int y) =>
+            HoldsOpenPlainPiece(x, y) && Cell(x, y).IsEnable() && !picked.Exists(point => point.IsAt(x, y));
 
         for (int picks = GetRandom(FewestTurned, MostTurned + 1); picks > 0; picks--)
         {

@@ -11,7 +11,7 @@ public sealed partial class BoardManager
     /// <summary>What <see cref="calc_CheckVanish"/> answers for a cell that holds a special.</summary>
     public const eItem HoldsSpecial = (eItem)2;
 
-    const int ShortestRun = 3;
+    const int ShortestRun = 3, LineRun = 4, VanishRun = 5;
 
     /// <summary>Whether a cell counts as a neighbour of that kind, once the planned moves are made.</summary>
     public bool calc_subEraseCheck(int x, int y, eItem item, List<strAnimation>? ls) => Joins(x, y, item, new PlannedBoard(ls));
@@ -44,9 +44,9 @@ public sealed partial class BoardManager
 
         return (across, down) switch
         {
-            ( >= 5, _) or (_, >= 5) => ITEM_VANISH,
+            ( >= VanishRun, _) or (_, >= VanishRun) => ITEM_VANISH,
             ( >= ShortestRun, >= ShortestRun) => ITEM_BOMB,
-            (4, _) or (_, 4) => usr_GetLineGimmick(),
+            (LineRun, _) or (_, LineRun) => usr_GetLineGimmick(),
             _ when squares.Count > 0 => ITEM_LETTER,
             (ShortestRun, _) or (_, ShortestRun) => ITEM_BLANK,
             _ => NoMatch,
@@ -137,7 +137,8 @@ public sealed partial class BoardManager
     {
         var kind = GetItem(x, y);
         int left = Math.Min(x, x + stepX), top = Math.Min(y, y + stepY);
-        strPoint[] square = [new(left, top, kind), new(left + 1, top, kind), new(left, top + 1, kind), new(left + 1, top + 1, kind)];
+        strPoint[] square =
+            [new(left, top, kind), new(left + 1, top, kind), new(left, top + 1, kind), new(left + 1, top + 1, kind)];
         return square.All(point => calc_subGetItem(point.m_x, point.m_y) == kind) ? square : [];
     }
 }

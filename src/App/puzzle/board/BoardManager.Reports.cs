@@ -53,7 +53,7 @@ public sealed partial class BoardManager
         else EraseOne(x, y);
     }
 
-    /// <summary>A carried special takes the place of the piece that it lands on. Where it cannot, it fires without a cell.</summary>
+    /// <summary>A carried special replaces the piece that it lands on. Where it cannot, it fires without a cell.</summary>
     void Deliver(int x, int y, eItem special)
     {
         var cell = Cell(x, y);
@@ -82,7 +82,8 @@ public sealed partial class BoardManager
     void MarkForCollection(GimmickCore collector, int x, int y)
     {
         var cell = Cell(x, y);
-        if (cell.m_item == ITEM_BLANK || !cell.IsEnable() || collector.m_work.Exists(mark => mark.m_x == x && mark.m_y == y)) return;
+        if (cell.m_item == ITEM_BLANK || !cell.IsEnable()) return;
+        if (collector.m_work.Exists(mark => mark.m_x == x && mark.m_y == y)) return;
 
         cell.m_busy = true;
         collector.m_work.Add(new strEffectWork(sys_CreateEffect(TargetEffect, x, y), x, y));

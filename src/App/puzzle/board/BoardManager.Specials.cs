@@ -15,6 +15,7 @@ public sealed partial class BoardManager
 
     const float BigBangTime = 1;
     const float BigBangFadeTime = 0.3f;
+    const float BigBangHalfTurnTime = 0.1f;
     const float BigBangScale = 32;
     const int BigBangOrder = 5;
 
@@ -126,7 +127,7 @@ public sealed partial class BoardManager
         piece.ScaleTween().Ease(eScale.X, BigBangScale, BigBangTime, EASING_QUART);
         piece.ScaleTween().Ease(eScale.Y, BigBangScale, BigBangTime, EASING_QUART);
         piece.ColorTween().SetAnimation(eColor.A, 0, 0, BigBangFadeTime, BigBangTime - BigBangFadeTime, EASING_LINEAR, CALC_IN);
-        piece.RotationTween().SetLoopAnimation(eRotation.Z, 180, 0.1f);
+        piece.RotationTween().SetLoopAnimation(eRotation.Z, 180, BigBangHalfTurnTime);
     }
 
     void Launch(eMixed effect, int x, int y)

@@ -107,7 +107,7 @@ public sealed partial class BoardManager : Component
         field.m_panel = pn;
     }
 
-    /// <summary>Makes an unseen piece at a world position. A plain kind gets the colour that this game has drawn for it.</summary>
+    /// <summary>Makes an unseen piece at a world position. A plain kind gets the colour drawn for it in this game.</summary>
     public Item sys_InstantiateItem(float sx, float sy, eItem id) =>
         itemTiles[Level.m_order[(int)id] - 1].Clone(new Vector3(sx, sy, 0), boardHolder);
 

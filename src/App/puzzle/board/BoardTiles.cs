@@ -28,7 +28,7 @@ public static class BoardTiles
     /// <summary>By <see cref="eMask"/>.</summary>
     public static Template[] Covers { get; } = [Cover("ice"), Cover("thick-ice"), Cover("chains"), Cover("bars")];
 
-    /// <summary>The three strips and the two corners of a frame. Where an outer corner meets a strip, the strip hides it.</summary>
+    /// <summary>The three strips and the two corners of a frame. A strip hides an outer corner that it meets.</summary>
     public static Template[] Edges(string tone)
     {
         Template Edge(string part, int order) => Tiles.BuiltIn($"puzzle/edge/{tone}_{part}", SortingLayers.Default, order);

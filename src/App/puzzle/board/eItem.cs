@@ -1,6 +1,6 @@
 namespace Quillmere.App.Puzzle;
 
-/// <summary>What lies on a cell. As a goal, <see cref="ITEM_BLANK"/> counts opened panels. Level files store these codes.</summary>
+/// <summary>What lies on a cell. As a goal, <see cref="ITEM_BLANK"/> counts opened panels. Levels store these codes.</summary>
 public enum eItem
 {
     ITEM_BLANK,

@@ -36,4 +36,9 @@ public sealed class strItem
     public bool IsEnable() => !m_busy && !m_dispose;
 
     public void Enable() => m_busy = m_dispose = false;
+
+    public void Empty() => (m_rItem, m_item) = (null, eItem.ITEM_BLANK);
+
+    /// <summary>Takes in a piece that has arrived, which ends the reservation.</summary>
+    public void Receive(Item piece, eItem kind) => (m_rItem, m_item, m_reserve) = (piece, kind, eItem.ITEM_BLANK);
 }

@@ -19,6 +19,7 @@ public static class EffectTiles
     public const int Sparkle = 0, FirstScrap = 1, FirstStreamer = 4, ConfettiSetSize = 3;
 
     const string Pictures = "puzzle/effects/";
+    const float CollectorScale = 1.4f;
     const int MarkerOrder = 0, ShardOrder = 1, TrailOrder = 2, ProjectileOrder = 3;
 
     public static Template?[] Effects { get; } =
@@ -80,7 +81,7 @@ public static class EffectTiles
     {
         var wheel = Tiles.BuiltIn("puzzle/board/special_vanish", SortingLayers.FrontEffects, ProjectileOrder);
         Picture("rays", ShardOrder).Clone(node.Position, node).Add<SpriteRotate>();
-        wheel.Clone(node.Position, node).Add<SpriteRotate>().Node.LocalScale = new Vector3(1.4f, 1.4f, 1);
+        wheel.Clone(node.Position, node).Add<SpriteRotate>().Node.LocalScale = new Vector3(CollectorScale, CollectorScale, 1);
         node.Add<GimmickVanish>();
     }
 }

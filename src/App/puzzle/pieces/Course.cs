@@ -1,22 +1,19 @@
 namespace Quillmere.App.Puzzle;
 
-/// <summary>The way that a piece or a projectile takes between two points: one curve for each axis.</summary>
-public readonly record struct Course(EasingObject AlongX, EasingObject AlongY)
+/// <summary>The ways that pieces and projectiles take between two points: one curve for each axis.</summary>
+internal static class Course
 {
-    public static Course Straight => new(Curve(EASING_LINEAR), Curve(EASING_LINEAR));
+    public static (EasingObject X, EasingObject Y) Straight() => (Curve(EASING_LINEAR), Curve(EASING_LINEAR));
 
-    public static Course BentTowards(Vector3 point) => new(Curve(EASING_SPLINE, point.X), Curve(EASING_SPLINE, point.Y));
+    public static (EasingObject X, EasingObject Y) BentTowards(Vector3 point) =>
+        (Curve(EASING_SPLINE, point.X), Curve(EASING_SPLINE, point.Y));
 
-    /// <summary>One point for each frame, from the start to the end; none when the way takes no time.</summary>
-    public IEnumerable<Vector2> Follow(Vector3 start, Vector3 end, float time)
-    {
-        float elapsed = 0;
-        for (int frame = 0; elapsed < time; frame++)
-        {
-            elapsed = MathF.Min((float)frame / World.FrameRate, time);
-            yield return new Vector2(AlongX.calc(elapsed, start.X, end.X, time), AlongY.calc(elapsed, start.Y, end.Y, time));
-        }
-    }
+    /// <summary>Counted in frames, so that a move takes equally long however late in the game it starts.</summary>
+    public static float SecondsSince(long frame) => (float)(World.Current.FrameCount - frame) / World.FrameRate;
+
+    public static Vector2 PointAt(
+        EasingObject alongX, EasingObject alongY, float elapsed, Vector3 from, Vector3 to, float time) =>
+        new(alongX.calc(elapsed, from.X, to.X, time), alongY.calc(elapsed, from.Y, to.Y, time));
 
     static EasingObject Curve(eEasingType type, float control = 0)
     {

@@ -15,7 +15,7 @@ public abstract class GimmickCore : Component
     public readonly List<strEffectWork> m_work = [];
 
     protected readonly List<strPoint> m_kickpos = [];
-    protected Course course = Course.Straight;
+    protected EasingObject m_easing1, m_easing2;
     protected bool m_kick;
     protected eItem m_target;
     protected bool m_erase = true;
@@ -31,6 +31,12 @@ public abstract class GimmickCore : Component
 
     Body2D? rb2d;
     bool m_alive = true;
+
+    // The current move: its two ends, and the frame in which it began.
+    Vector3 m_pos1, m_pos2;
+    long m_startTime;
+
+    protected GimmickCore() => (m_easing1, m_easing2) = Course.Straight();
 
     /// <summary>Its routine has run and ended.</summary>
     protected bool HasFinished => m_started && !isRunning;
@@ -76,15 +82,18 @@ public abstract class GimmickCore : Component
     {
         if (!TryBegin()) yield break;
 
-        foreach (var point in course.Follow(Node.Position, end, time))
+        (m_pos1, m_pos2, m_startTime) = (Node.Position, end, World.FrameCount);
+        float elapsed = 0;
+        while (elapsed < time)
         {
-            var heading = point - Node.Position.XY();
+            elapsed = MathF.Min(Course.SecondsSince(m_startTime), time);
+            var point = Course.PointAt(m_easing1, m_easing2, elapsed, m_pos1, m_pos2, time);
+            if (m_ahead) Face(point - Node.Position.XY());
             rb2d?.MoveTo(point);
-            if (m_ahead && heading != Vector2.Zero) SetAngle(float.RadiansToDegrees(MathF.Atan2(heading.Y, heading.X)) - 90);
             yield return Wait.Frame;
         }
 
-        rb2d?.MoveTo(end.XY());
+        rb2d?.MoveTo(m_pos2.XY());
         if (death) Kill();
         isRunning = false;
     }
@@ -103,5 +112,10 @@ public abstract class GimmickCore : Component
     {
         m_kickpos.Add(new strPoint(x, y));
         m_kick = true;
+    }
+
+    void Face(Vector2 heading)
+    {
+        if (heading != Vector2.Zero) SetAngle(float.RadiansToDegrees(MathF.Atan2(-heading.X, heading.Y)));
     }
 }

@@ -19,7 +19,7 @@ public sealed class GimmickLetter : GimmickCore
     {
         m_kickpos.Clear();
         m_target = delayed;
-        course = Course.BentTowards(mid);
+        (m_easing1, m_easing2) = Course.BentTowards(mid);
         Run(Move(m_fpos2, time, death: false));
     }
 

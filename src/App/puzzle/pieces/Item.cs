@@ -17,6 +17,12 @@ public sealed class Item : Component
     SpritePriority m_prio = null!;
     bool isRunning;
 
+    // The current move: its seconds, the frame in which it began, its curves for x and y, and where it began.
+    float moveTime;
+    long startTime;
+    EasingObject easing = null!, easing2 = null!;
+    Vector3 s_pos;
+
     /// <summary>The control point of <see cref="Fly"/>.</summary>
     Vector3 m_pos;
     bool deathByFadeOut;
@@ -65,7 +71,8 @@ public sealed class Item : Component
     public void PlaySe(float pitch) => MGSoundManager.instance.SfxPlay(soundVanish, pitch);
 
     /// <summary>Moves in a straight line. While another move runs, this one is ignored.</summary>
-    public IEnumerator<Wait> Move(float x, float y, float z, float time) => Travel(Course.Straight, new Vector3(x, y, z), time);
+    public IEnumerator<Wait> Move(float x, float y, float z, float time) =>
+        Travel(Course.Straight(), new Vector3(x, y, z), time);
 
     public void SetMidPoint(float w, float h) =>
         m_pos = new Vector3(World.DecorRandom.Between(0, w), World.DecorRandom.Between(0, h), 0);
@@ -92,14 +99,18 @@ public sealed class Item : Component
         if ((deathByFadeOut && m_colanm.GetColor(eColor.A) == 0) || (deathByVanish && GetScale() == 0)) Kill();
     }
 
-    IEnumerator<Wait> Travel(Course course, Vector3 end, float time)
+    IEnumerator<Wait> Travel((EasingObject X, EasingObject Y) curves, Vector3 end, float time)
     {
         if (isRunning) yield break;
 
         isRunning = true;
-        foreach (var point in course.Follow(Node.Position, end, time))
+        (easing, easing2) = curves;
+        (s_pos, startTime, moveTime) = (Node.Position, World.FrameCount, time);
+        float elapsed = 0;
+        while (elapsed < moveTime)
         {
-            rb2d?.MoveTo(point);
+            elapsed = MathF.Min(Course.SecondsSince(startTime), moveTime);
+            rb2d?.MoveTo(Course.PointAt(easing, easing2, elapsed, s_pos, end, moveTime));
             yield return Wait.Frame;
         }
 

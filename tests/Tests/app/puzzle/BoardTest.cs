@@ -46,7 +46,7 @@ public abstract class BoardTest : IDisposable
         {
             var cell = Board.m_item[BoardManager.GetIndex(x, y)];
             cell.m_rItem!.Kill();
-            (cell.m_rItem, cell.m_item) = (null, eItem.ITEM_BLANK);
+            cell.Empty();
         }
     }
 
@@ -59,7 +59,8 @@ public abstract class BoardTest : IDisposable
 
     protected eMixed[] Fired() => [.. Board.GetFiredGimmickList().Select(fired => fired.m_gimmick)];
 
-    protected (int X, int Y)[] Lit() => [.. BoardManager.Cells.Where(cell => Board.GetPanel(cell.X, cell.Y) == ePanel.PANEL_OPENED)];
+    protected (int X, int Y)[] Lit() =>
+        [.. BoardManager.Cells.Where(cell => Board.GetPanel(cell.X, cell.Y) == ePanel.PANEL_OPENED)];
 
     /// <summary>Waits for the board to rest, and then for what vanished to be gone.</summary>
     protected void SettleSoundly()

@@ -1,4 +1,5 @@
 using Quillmere.App.Puzzle;
+using Quillmere.Platform;
 using static Quillmere.App.Puzzle.eItem;
 using static Quillmere.App.Puzzle.eMixed;
 
@@ -91,7 +92,8 @@ public sealed class SpecialTests : BoardTest
     [InlineData('h', MIX_RND_LINE, SINGLE_HLINE, SINGLE_VLINE)]
     [InlineData('l', MIX_RND_LETTER, SINGLE_LETTER, SINGLE_LETTER)]
     [InlineData('b', MIX_RND_BOMB, SINGLE_BOMB, SINGLE_BOMB)]
-    public void A_collector_with_a_special_makes_five_to_nine_more_and_fires_them(char partner, eMixed mix, eMixed first, eMixed last)
+    public void A_collector_with_a_special_makes_five_to_nine_more_and_fires_them(
+        char partner, eMixed mix, eMixed first, eMixed last)
     {
         Deal(Lattice((4, 4, 'p'), (5, 4, partner)));
 
@@ -126,6 +128,45 @@ public sealed class SpecialTests : BoardTest
 
         Assert.Equal((7, 0), (Board.GetGimmickList().Count, Board.GetTurn()));
         Assert.False(Board.IsPopGimmick() || Board.IsUpdateNorma());
+    }
+
+    [Fact]
+    public void Leftover_moves_pop_quicker_after_every_third()
+    {
+        Deal(Lattice(), moves: 7);
+        long start = Player.World.FrameCount;
+        Board.Run(Board.PopBonusGimmick());
+
+        foreach (var (popped, seconds) in new[] { 0, 0.25, 0.5, 0.7, 0.9, 1.1, 1.26 }.Index())
+        {
+            Player.WaitUntil(() => Board.GetGimmickList().Count > popped);
+            Assert.Equal(seconds, (double)(Player.World.FrameCount - start) / World.FrameRate, tolerance: 0.04);
+        }
+    }
+
+    [Fact]
+    public void A_blast_spreads_by_a_ring_every_tenth_of_a_second()
+    {
+        Deal(Lattice((4, 4, 'b')));
+        Table.Hit(4, 4);
+        Player.Step(3);
+
+        foreach (int cells in new[] { 1, 9, 25 })
+        {
+            Assert.Equal(cells, Lit().Length);
+            Player.Step(6);
+        }
+    }
+
+    [Fact]
+    public void A_special_that_is_held_does_not_fire()
+    {
+        Deal("h1");
+        Board.m_item[0].m_busy = true;
+
+        Table.Hit(0, 0);
+
+        Assert.Empty(Fired());
     }
 
     [Fact]

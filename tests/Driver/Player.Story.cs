@@ -100,7 +100,8 @@ public sealed partial class Player
         : World.FindAll<Dialog_AdvEnd>() is [{ IsSelecting: true }] ? StoryPrompt.ChapterEnd
         : World.FindAll<zarn_NameEntry>().Count > 0 ? StoryPrompt.Name
         : Options.Count > 0 ? StoryPrompt.Choice
-        : StoryText("message") is { Text.Length: > 0 } message && message.Node.Get<zarn_FontController>().IsFinish ? StoryPrompt.Line
+        : StoryText("message") is { Text.Length: > 0 } message && message.Node.Get<zarn_FontController>().IsFinish
+            ? StoryPrompt.Line
         : null;
 
     Label? StoryText(string window) => World.FindNode(window + "_Text")?.Get<Label>();

@@ -7,12 +7,14 @@ public sealed class Dialog_AdvEnd : Dialog<eAdvEndTask>
 {
     public const int ReadAgain = 0, GoOn = 1;
 
+    const int AgainLabel = 0, NextLabel = 1, HomeLabel = 2;
     const float TextWidth = 590, FontSize = 25;
 
     // Measured up from the frame's height.
     const float AgainRise = 360, GoOnRise = 230, TextRise = 240, OrnamentRise = 122;
 
-    static readonly string[] m_buttonLabels = ["UI_04_3_button_big_mouichido", "UI_04_3_button_big_next", "UI_04_3_button_big_home"];
+    static readonly string[] m_buttonLabels =
+        ["UI_04_3_button_big_mouichido", "UI_04_3_button_big_next", "UI_04_3_button_big_home"];
     static readonly Template Mask = Tiles.BuiltIn("story/button_mask", SortingLayers.Dialog);
     static readonly Template KeyIcon = Tiles.BuiltIn("story/button_key", SortingLayers.Dialog);
     static readonly Template Ornament = Tiles.BuiltIn("story/chapter_end", SortingLayers.Dialog);
@@ -36,7 +38,8 @@ public sealed class Dialog_AdvEnd : Dialog<eAdvEndTask>
         AddHeading(UiManager.dialogTitles[0], final ? "UI_04_3_title_final" : "UI_04_3_title", PopupOrder.Button);
         Add(Ornament, new(0, OrnamentRise - height), PopupOrder.Button);
 
-        m_buttons = [AddButton(AgainRise - height, m_buttonLabels[0]), AddButton(GoOnRise - height, m_buttonLabels[final ? 2 : 1])];
+        string goOnLabel = m_buttonLabels[final ? HomeLabel : NextLabel];
+        m_buttons = [AddButton(AgainRise - height, m_buttonLabels[AgainLabel]), AddButton(GoOnRise - height, goOnLabel)];
         Add(KeyIcon, new(0, AgainRise - height), PopupOrder.Label, m_buttons[ReadAgain].Face);
         if (!m_againable) m_buttons[ReadAgain].Overlay.ColorTween().SetAlpha(1);
 
@@ -70,7 +73,8 @@ public sealed class Dialog_AdvEnd : Dialog<eAdvEndTask>
 
     ChoiceButton AddButton(float y, string labelSprite)
     {
-        var button = AddChoice(UiManager.buttonTiles[ButtonTile.Wide], Mask, UiManager.buttonLabels[0], new(0, y), PopupOrder.Button);
+        var face = UiManager.buttonTiles[ButtonTile.Wide];
+        var button = AddChoice(face, Mask, UiManager.buttonLabels[0], new(0, y), PopupOrder.Button);
         button.Label.WithUiSprite(labelSprite);
         return button;
     }

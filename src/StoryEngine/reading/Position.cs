@@ -17,8 +17,8 @@ sealed record Position(string Section, int ScriptVersion, int Steps, int[] Turns
         List<int> way = [0];
         while (way.Count <= Steps)
         {
-            var successors = section.Successors(way[^1]);
-            var turn = 0;
+            int[] successors = section.Successors(way[^1]);
+            int turn = 0;
             if (successors.Length > 1 && !turns.TryDequeue(out turn)) return null;
             if (turn < 0 || turn >= successors.Length) return null;
             way.Add(successors[turn]);

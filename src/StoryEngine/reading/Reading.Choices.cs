@@ -27,13 +27,13 @@ sealed partial class Reading
         }
         yield return Seconds(MenuGuardTime);
 
-        var chosen = 0;
+        int chosen = 0;
         while (true)
         {
             yield return () => (chosen = menu.Follow(Finger) ?? -1) >= 0;
             host.Play(Cue.Ok);
 
-            var price = command.Options[chosen].Price;
+            int price = command.Options[chosen].Price;
             if (price > 0 && !premiumPaid) yield return Run(Pay(price));
             if (price == 0 || premiumPaid) break;
             menu.Buttons[chosen].Light(false);

@@ -9,6 +9,9 @@ sealed partial class Reading
     const float ClosingTime = 1;
     const float TitleTime = 1.3f;
 
+    // The app's numbers for its two fades.
+    const int FadeIn = 0, FadeOut = 1;
+
     // The app starts the scene under its black cover.
     bool covered = true;
     bool titleIsDue;
@@ -82,7 +85,7 @@ sealed partial class Reading
         Screen.Stage.Settle();
         if (covered) yield break;
 
-        var rule = scene.Wipe is null ? 0 : pictures.RuleTexture(scene.Wipe.Rule);
+        int rule = scene.Wipe is null ? 0 : pictures.RuleTexture(scene.Wipe.Rule);
         Screen.Change.Begin(former, rule, scene.Wipe is { Reversed: true }, scene.Seconds);
         yield return () => Screen.Change.IsOver;
     }
@@ -134,7 +137,7 @@ sealed partial class Reading
     IEnumerable<Until> Uncover(float seconds = OpeningTime)
     {
         var card = Screen.TitleCard;
-        var showsTitle = titleIsDue && request.Title.Length > 0;
+        bool showsTitle = titleIsDue && request.Title.Length > 0;
         titleIsDue = false;
         if (showsTitle) card.Open(request.Title);
         yield return Fade(toBlack: false, seconds);
@@ -153,7 +156,7 @@ sealed partial class Reading
         if (covered != toBlack)
         {
             (covered, host.FadeBusy) = (toBlack, true);
-            host.App.SetFade(toBlack ? 1 : 0, seconds);
+            host.App.SetFade(toBlack ? FadeOut : FadeIn, seconds);
         }
         return () => !host.FadeBusy;
     }

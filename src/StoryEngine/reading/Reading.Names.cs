@@ -18,7 +18,7 @@ sealed partial class Reading
 
     public void SetName(int field, string typed)
     {
-        var name = typed.Trim();
+        string name = typed.Trim();
         names = field == GivenField
             ? names with { Given = name.Length > 0 ? name : DefaultNames.Given }
             : names with { Family = name.Length > 0 ? name : DefaultNames.Family };
@@ -32,7 +32,7 @@ sealed partial class Reading
         yield return Run(CloseWindow());
 
         var panel = host.NameEntry;
-        var order = !familyToo ? GivenOnly : typography.FamilyNameFirst ? FamilyFirst : GivenFirst;
+        int order = !familyToo ? GivenOnly : typography.FamilyNameFirst ? FamilyFirst : GivenFirst;
         panel.InitDialog(order, InterfacePictures.Table(
             pictures,
             familyToo ? InterfacePictures.FullNameWindow : InterfacePictures.NameWindow,

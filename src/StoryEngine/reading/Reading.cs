@@ -53,7 +53,7 @@ sealed partial class Reading
         Finger.Step(host.IsBusy);
         Sounds.Step(seconds);
         screen?.Step(seconds);
-        var goesOn = routine.Resume();
+        bool goesOn = routine.Resume();
         screen?.Paint();
         return goesOn;
     }
@@ -77,7 +77,7 @@ sealed partial class Reading
 
     IEnumerable<Until> ReadUntilLeft(bool resume)
     {
-        foreach (var _ in pictures.Load(section)) yield return NextFrame();
+        foreach (string _ in pictures.Load(section)) yield return NextFrame();
         screen ??= new ReadingScreen(host, setup, typography, pictures, lines);
         screen.Rehearsing = true;
         yield return Seconds(Rehearsal.Time);
@@ -138,7 +138,7 @@ sealed partial class Reading
     /// <summary>Moves on to the next command; where there are several ways on, by the one given.</summary>
     void Advance(int turn = 0)
     {
-        var successors = section.Successors(next);
+        int[] successors = section.Successors(next);
         if (successors.Length > 1) turns.Add(turn);
         next = successors[turn];
         steps++;
@@ -172,7 +172,7 @@ sealed partial class Reading
 
     Until Seconds(float seconds)
     {
-        var due = clock + seconds;
+        double due = clock + seconds;
         return () => clock >= due;
     }
 }

@@ -11,7 +11,7 @@ sealed class Routine(IEnumerable<Until> steps)
 
     public static Until NextFrame()
     {
-        var asked = 0;
+        int asked = 0;
         return () => asked++ > 0;
     }
 

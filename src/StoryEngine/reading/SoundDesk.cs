@@ -53,7 +53,7 @@ sealed class SoundDesk(Host host)
 
     public void Mute(bool mute)
     {
-        for (var channel = 0; channel < MusicChannels + EffectChannels; channel++) host.Sounds.MuteFunc(channel, mute);
+        for (int channel = 0; channel < MusicChannels + EffectChannels; channel++) host.Sounds.MuteFunc(channel, mute);
     }
 
     public void Step(float seconds)

@@ -36,10 +36,10 @@ static class CommandParser
 
     static SceneCommand Scene(Words words)
     {
-        var background = words.Name("a background");
+        string background = words.Name("a background");
         if (!words.Take("wipe")) return new SceneCommand(background, null, words.SecondsOr(CrossFadeTime));
 
-        var rule = words.Name("a rule");
+        string rule = words.Name("a rule");
         var wipe = Wipe.Named(rule) ?? throw words.Wrong($"\"{rule}\" is not a wipe");
         return new SceneCommand(background, wipe, words.SecondsOr(WipeTime));
     }
@@ -48,7 +48,7 @@ static class CommandParser
     {
         if (words.Take("off")) return new OverlayCommand(null, Vector2.Zero, 0);
 
-        var name = words.Name("an overlay");
+        string name = words.Name("an overlay");
         var drift = new Vector2(Speed(), Speed());
         return new OverlayCommand(name, drift, words.Any ? words.Opacity() : 1);
 
@@ -89,7 +89,7 @@ static class CommandParser
     {
         if (first.EndsWith(':')) return new SayCommand(words.AsName(first[..^1]), null, words.Name("a line's key"));
 
-        var second = words.Any ? words.Next("an expression") : "";
+        string second = words.Any ? words.Next("an expression") : "";
         return second.EndsWith(':')
             ? new SayCommand(words.AsName(first), words.AsName(second[..^1]), words.Name("a line's key"))
             : throw words.Wrong($"\"{first}\" is not a command");

@@ -6,7 +6,7 @@ public sealed record Script(Staging Staging, LineTable Lines)
     /// <exception cref="ScriptException">At the first line that is wrong.</exception>
     public static Script Parse(string[] file)
     {
-        var heading = Array.IndexOf(file, StoryFiles.LinesHeading);
+        int heading = Array.IndexOf(file, StoryFiles.LinesHeading);
         if (heading < 0) throw new ScriptException(file.Length, $"\"{StoryFiles.LinesHeading}\" is missing");
 
         var staging = Staging.Parse(file[..heading]);

@@ -8,7 +8,7 @@ public sealed record Section(string Name, int Line, IReadOnlyList<Command> Comma
     {
         foreach (var command in Commands)
         {
-            var file = command switch
+            string? file = command switch
             {
                 SceneCommand scene => StoryFiles.Background(scene.Background),
                 ShowCommand show => StoryFiles.Character(show.Who, show.Expression),
@@ -22,7 +22,7 @@ public sealed record Section(string Name, int Line, IReadOnlyList<Command> Comma
 
     public IEnumerable<Option> Options() => Commands.OfType<MenuCommand>().SelectMany(menu => menu.Options);
 
-    /// <summary>Where reading can go after the command at <paramref name="index"/>: a choice or a test picks among them.</summary>
+    /// <summary>Where reading can go after a command: a choice or a test picks among them.</summary>
     internal int[] Successors(int index) => Commands[index] switch
     {
         EndCommand => [],
@@ -32,7 +32,7 @@ public sealed record Section(string Name, int Line, IReadOnlyList<Command> Comma
         _ => [index + 1],
     };
 
-    int Find(string label, Command user) => Labels.TryGetValue(label, out var index)
+    int Find(string label, Command user) => Labels.TryGetValue(label, out int index)
         ? index
         : throw new ScriptException(user.Line, $"section {Name} has no label \"{label}\"");
 }

@@ -14,7 +14,8 @@ public sealed record Staging(string Title, IReadOnlyList<Section> Sections)
             if (command is SayCommand say)
             {
                 yield return (say.Key, Layout.Message, say.Line);
-                if (say.Who is not (null or SayCommand.Reader)) yield return (LineTable.NameOf(say.Who), Layout.Speaker, say.Line);
+                if (say.Who is not (null or SayCommand.Reader))
+                    yield return (LineTable.NameOf(say.Who), Layout.Speaker, say.Line);
             }
             else if (command is MenuCommand menu)
             {

@@ -22,14 +22,14 @@ sealed class StagingParser
 
     void Read(Words words, int line)
     {
-        var verb = words.Next("a command");
+        string verb = words.Next("a command");
         if (verb == "title")
         {
             title = words.Rest();
         }
         else if (verb == "section")
         {
-            var name = words.Name("the section's name");
+            string name = words.Name("the section's name");
             if (sections.Any(section => section.Name == name)) throw words.Wrong($"there already is a section {name}");
             sections.Add(new Section(name, line, commands = [], labels = []));
         }
@@ -39,7 +39,7 @@ sealed class StagingParser
         }
         else if (verb == "label")
         {
-            var name = words.Name("the label's name");
+            string name = words.Name("the label's name");
             if (!labels.TryAdd(name, commands.Count)) throw words.Wrong($"there already is a label \"{name}\"");
         }
         else

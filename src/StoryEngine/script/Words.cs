@@ -13,10 +13,10 @@ sealed class Words(string text, int line)
 
     public ScriptException Wrong(string message) => new(line, message);
 
-    public string Next(string what) => words.TryDequeue(out var word) ? word : throw Wrong($"{what} is missing");
+    public string Next(string what) => words.TryDequeue(out string? word) ? word : throw Wrong($"{what} is missing");
 
     /// <summary>Takes the next word if it is this one.</summary>
-    public bool Take(string word) => words.TryPeek(out var next) && next == word && words.TryDequeue(out _);
+    public bool Take(string word) => words.TryPeek(out string? next) && next == word && words.TryDequeue(out _);
 
     public void Expect(string word)
     {
@@ -39,7 +39,7 @@ sealed class Words(string text, int line)
 
     public T OneOf<T>(string what) where T : struct, Enum
     {
-        var word = Name(what);
+        string word = Name(what);
         return char.IsAsciiLetter(word[0]) && Enum.TryParse<T>(word, ignoreCase: true, out var value)
             ? value
             : throw Wrong($"\"{word}\" is not {what}");
@@ -50,16 +50,16 @@ sealed class Words(string text, int line)
 
     public int Count(string what, int least = 1)
     {
-        var word = Next(what);
-        return int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count >= least
+        string word = Next(what);
+        return int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out int count) && count >= least
             ? count
             : throw Wrong($"\"{word}\" is not {what}");
     }
 
     public float Number(string what, float least, float most)
     {
-        var word = Next(what);
-        return float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+        string word = Next(what);
+        return float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float number)
             && number >= least && number <= most
             ? number
             : throw Wrong($"\"{word}\" is not {what}");
@@ -73,9 +73,9 @@ sealed class Words(string text, int line)
 
     public Vector3 Colour()
     {
-        var word = Next("a colour");
+        string word = Next("a colour");
         return word is ['#', _, _, _, _, _, _]
-            && int.TryParse(word[1..], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var rgb)
+            && int.TryParse(word[1..], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out int rgb)
             ? Palette.FromRgb(rgb)
             : throw Wrong($"\"{word}\" is not a colour");
     }

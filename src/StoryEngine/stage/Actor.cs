@@ -58,7 +58,7 @@ sealed class Actor
 
     public void Paint(Painter painter, float sepia, float opacity)
     {
-        var alpha = presence.Value * opacity;
+        float alpha = presence.Value * opacity;
         var centre = new Vector2(x.Value, Layout.Height - face.Size.Y / 2);
         var brush = new Brush { Tint = Vector3.Lerp(Vector3.One, Palette.Shade, dimness.Value), Sepia = sepia };
         if (!faceChange.AtRest)

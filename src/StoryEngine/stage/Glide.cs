@@ -25,7 +25,7 @@ sealed class Glide(float value = 0)
     public void Step(float seconds)
     {
         elapsed = MathF.Min(elapsed + seconds, duration);
-        var t = elapsed / duration;
+        float t = elapsed / duration;
         Value = AtRest ? Target : float.Lerp(from, Target, t * t * (3 - 2 * t));
     }
 }

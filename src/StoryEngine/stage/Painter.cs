@@ -7,18 +7,6 @@ sealed class Painter(Host host)
     const float SepiaBlue = 0.7f;
     const float WipeSoftness = 0.22f;
 
-    static readonly string[] ShaderKeys =
-    [
-        .. from effect in new[] { "", "Sepia", "Transition", "SepiaTransition" }
-           from input in new[] { "VC", "VCT" }
-           from blending in new[] { "opaque", "blend" }
-           select $"Basic{effect}{input}_offset_{blending}",
-    ];
-
-    // A sprite that has had a texture cannot be given none, so plain colours have sprites of their own.
-    readonly SpritePool textured = new(host, "picture");
-    readonly SpritePool plain = new(host, "colour");
-
     static readonly float[] DesignToClip =
     [
         2f / Layout.Width, 0, 0, -1,
@@ -26,6 +14,10 @@ sealed class Painter(Host host)
         0, 0, 1, 0,
         0, 0, 0, 1,
     ];
+
+    // A sprite that has had a texture cannot be given none, so plain colours have sprites of their own.
+    readonly SpritePool textured = new(host, "picture");
+    readonly SpritePool plain = new(host, "colour");
 
     public void Paint(Picture picture, Vector2 centre, float alpha = 1, float scale = 1) =>
         Paint(picture.Around(centre, scale), new Brush { Texture = picture.Texture, Alpha = alpha });
@@ -48,11 +40,12 @@ sealed class Painter(Host host)
             Color = stackalloc float[] { a, r, g, b, a, r, g, b, a, r, g, b, a, r, g, b },
             TexCoord = stackalloc float[] { uv.Left, uv.Top, uv.Right, uv.Top, uv.Left, uv.Bottom, uv.Right, uv.Bottom },
             Offset = brush.Offset,
-            ShaderKey = ShaderKeys[(isWiped ? 8 : 0) + (isSepia ? 4 : 0) + (hasTexture ? 2 : 0) + (brush.Opaque ? 0 : 1)],
+            ShaderKey = SpriteShaders.Key(isWiped, isSepia, hasTexture, blended: !brush.Opaque),
         };
-        ReadOnlySpan<float> effects = [brush.Sepia, SepiaGreen, SepiaBlue, brush.Wiped, WipeSoftness, brush.RuleReversed ? 1 : 0, 0];
+        ReadOnlySpan<float> effects =
+            [brush.Sepia, SepiaGreen, SepiaBlue, brush.Wiped, WipeSoftness, brush.RuleReversed ? 1 : 0, 0];
 
-        var sprite = (hasTexture ? textured : plain).Take();
+        int sprite = (hasTexture ? textured : plain).Take();
         if (isSepia && isWiped) host.Sprites.RenderSepiaTransitionSprite(sprite, quad, brush.Rule, effects);
         else if (isWiped) host.Sprites.RenderTransitionSprite(sprite, quad, brush.Rule, effects[3..]);
         else if (isSepia) host.Sprites.RenderSepiaSprite(sprite, quad, effects[..3]);

@@ -93,7 +93,7 @@ sealed class PictureShelf(Host host, EngineSetup setup)
         if (use == Use.Image) pixels.TurnUpsideDown();
 
         var part = use == Use.Sprite ? pixels.Visible() : new Rectangle(0, 0, pixels.Width, pixels.Height);
-        var texture = CreateTexture(pixels.Crop(part));
+        int texture = CreateTexture(pixels.Crop(part));
         if (use == Use.Tile) host.Textures.SetWrapMode(texture, BothAxes, Repeat);
 
         var covered = new Vector4(part.X, part.Y, part.Width, part.Height) / density;
@@ -102,7 +102,7 @@ sealed class PictureShelf(Host host, EngineSetup setup)
 
     int CreateTexture(Pixels pixels)
     {
-        var handle = host.NewHandle();
+        int handle = host.NewHandle();
         host.Textures.CreateTexture(handle, pixels.Width, pixels.Height, pixels.Bytes.Span);
         host.Textures.SetFilterMode(handle, Bilinear);
         return handle;

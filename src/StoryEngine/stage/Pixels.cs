@@ -33,9 +33,9 @@ readonly record struct Pixels(Memory<byte> Bytes, int Width, int Height)
     public Rectangle Visible()
     {
         var (left, top, right, bottom) = (Width, Height, 0, 0);
-        for (var y = 0; y < Height; y++)
+        for (int y = 0; y < Height; y++)
         {
-            var first = Row(y).IndexOfAnyExcept(0u);
+            int first = Row(y).IndexOfAnyExcept(0u);
             if (first < 0) continue;
 
             (left, top) = (Math.Min(left, first), Math.Min(top, y));
@@ -49,7 +49,7 @@ readonly record struct Pixels(Memory<byte> Bytes, int Width, int Height)
     /// <summary>Moves that part to the start of the buffer.</summary>
     public Pixels Crop(Rectangle part)
     {
-        for (var y = 0; y < part.Height; y++)
+        for (int y = 0; y < part.Height; y++)
             Row(part.Y + y).Slice(part.X, part.Width).CopyTo(All[(y * part.Width)..]);
         return new Pixels(Bytes[..(part.Width * part.Height * BytesPerPixel)], part.Width, part.Height);
     }
@@ -57,7 +57,7 @@ readonly record struct Pixels(Memory<byte> Bytes, int Width, int Height)
     public void TurnUpsideDown()
     {
         All.Reverse();
-        for (var y = 0; y < Height; y++) Row(y).Reverse();
+        for (int y = 0; y < Height; y++) Row(y).Reverse();
     }
 
     Span<uint> Row(int y) => All.Slice(y * Width, Width);

@@ -16,8 +16,8 @@ static class Rehearsal
         PaintEveryPicture(painter, pictures, sepia: 0);
         change.Capture();
 
-        var any = pictures.Interface(InterfacePictures.Window).Texture;
-        foreach (var sepia in (ReadOnlySpan<float>)[0, 1])
+        int any = pictures.Interface(InterfacePictures.Window).Texture;
+        foreach (float sepia in (ReadOnlySpan<float>)[0, 1])
         {
             PaintEveryPicture(painter, pictures, sepia);
             painter.Paint(Dot, new Brush { Texture = any, Rule = any, Sepia = sepia });

@@ -20,7 +20,7 @@ sealed class SpritePool(Host host, string name)
 
     public void EndFrame()
     {
-        for (var spare = taken; spare < shown; spare++) host.Sprites.DispSprite(handles[spare], false);
+        for (int spare = taken; spare < shown; spare++) host.Sprites.DispSprite(handles[spare], false);
         (shown, taken) = (taken, 0);
     }
 

@@ -102,7 +102,7 @@ sealed class Stage(PictureShelf pictures, Picture? background = null)
 
     void TurnTo(SayCommand say)
     {
-        var characterSpeaks = say.Who is not (null or SayCommand.Reader);
+        bool characterSpeaks = say.Who is not (null or SayCommand.Reader);
         foreach (var actor in actors) actor.Dim(characterSpeaks && actor.Name != say.Who);
         if (Find(say.Who) is not { } speaker) return;
 

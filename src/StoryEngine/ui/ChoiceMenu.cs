@@ -19,7 +19,7 @@ sealed class ChoiceMenu(Host host, Typography typography, PictureShelf pictures,
         foreach (var (index, (text, rubies)) in options.Index())
             buttons.Add(new OptionButton(host, typography, pictures, Layout.OptionBox(index, options.Count), text, rubies, paid));
         if (!paid && options.Any(option => option.Rubies > 0))
-            balance = new TextBox(host, typography, Layout.Balance, Layout.BalanceAt + new Vector2(18, 0), Palette.Parchment);
+            balance = new TextBox(host, typography, Layout.Balance, Layout.BalanceTextAt, Palette.Parchment);
     }
 
     /// <summary>The option on which the finger came down and has now lifted, if any.</summary>
@@ -32,7 +32,7 @@ sealed class ChoiceMenu(Host host, Typography typography, PictureShelf pictures,
         }
         if (pressed is not { } button) return null;
 
-        var over = button == ButtonAt(finger.Position);
+        bool over = button == ButtonAt(finger.Position);
         button.Light(over && (finger.IsDown || finger.Released));
         if (finger.IsDown) return null;
 

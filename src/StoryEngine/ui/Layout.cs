@@ -8,6 +8,8 @@ public static class Layout
     public const int MostOptions = 4;
     public const int LongestName = 10;
 
+    const float MenuBottom = 900, OptionPitch = 108, OptionWidth = 620, OptionHeight = 98;
+
     public static TextBoxStyle Message { get; } = new("message", 604, 190, 28, Lines: 4, Centred: false);
     public static TextBoxStyle Speaker { get; } = new("speaker", 232, 46, 25, Lines: 1);
     public static TextBoxStyle Option { get; } = new("option", 530, 84, 25, Lines: 2);
@@ -23,12 +25,14 @@ public static class Layout
     internal static Vector2 MarkerAt => new(360, 1210);
     internal static Vector2 TitleCardAt => new(360, 980);
     internal static Vector2 BalanceAt => new(560, 60);
+    internal static Vector2 BalanceTextAt => BalanceAt + new Vector2(18, 0);
 
     /// <summary>The app draws its settings button here.</summary>
     internal static Box SettingsButton => new(614, 1161, 80, 80);
 
     /// <summary>A menu rests on the text window and grows upwards, so that a short one leaves the faces free.</summary>
-    internal static Box OptionBox(int index, int count) => new(50, 900 - (count - index) * 108, 620, 98);
+    internal static Box OptionBox(int index, int count) =>
+        new((Width - OptionWidth) / 2, MenuBottom - (count - index) * OptionPitch, OptionWidth, OptionHeight);
 
     internal static float CentreOf(Place place) => place switch
     {

@@ -12,6 +12,9 @@ sealed class OptionButton
     const float PremiumLabelShift = -54;
     const float PriceShift = 264;
 
+    // The app's texts cannot fade, so they appear when the button is solid enough to carry them.
+    const float SolidEnough = 0.6f;
+
     readonly Picture face;
     readonly Picture glowPicture;
     readonly Vector2 centre;
@@ -54,11 +57,10 @@ sealed class OptionButton
 
     public void Step(float seconds)
     {
-        // The app's texts cannot fade, so they appear when the button is solid enough to carry them.
-        var wasFaint = presence.Value < 0.6f;
+        bool wasFaint = presence.Value < SolidEnough;
         presence.Step(seconds);
         glow.Step(seconds);
-        if (wasFaint && presence.Value >= 0.6f)
+        if (wasFaint && presence.Value >= SolidEnough)
         {
             label.Reveal();
             price?.Reveal();
@@ -68,7 +70,7 @@ sealed class OptionButton
     public void Paint(Painter painter)
     {
         var at = centre + new Vector2(0, presence.Target * (1 - presence.Value) * ArrivalRise);
-        var scale = float.Lerp(1, PressedScale, glow.Value);
+        float scale = float.Lerp(1, PressedScale, glow.Value);
         painter.Paint(face, at, presence.Value, scale);
         painter.Paint(glowPicture, at, presence.Value * glow.Value, scale);
     }

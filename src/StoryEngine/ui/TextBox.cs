@@ -15,7 +15,7 @@ sealed class TextBox
         handle = host.NewHandle();
 
         var dialogs = host.Dialogs;
-        var alignment = style.Centred ? Middle : Near;
+        int alignment = style.Centred ? Middle : Near;
         dialogs.CreateDialog(handle, style.Name, typography.Font, style.FontSize, bestfit: true);
         dialogs.SetDialogSize(handle, style.Width, style.Height);
         dialogs.SetDialogPivot(handle, 0.5f, 0.5f);

@@ -109,7 +109,8 @@ public class ReadingTests
     [InlineData(true, "Line B")]
     public void An_owned_card_takes_its_branch(bool owned, string line)
     {
-        using var reader = new Reader("section ch01_01\nif card 1 goto owned\nsay a\nlabel owned\nsay b\nend") { OwnsCards = owned };
+        using var reader =
+            new Reader("section ch01_01\nif card 1 goto owned\nsay a\nlabel owned\nsay b\nend") { OwnsCards = owned };
 
         Assert.Equal(line, reader.Start().Message);
     }

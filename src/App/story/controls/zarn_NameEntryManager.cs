@@ -5,6 +5,9 @@ namespace Quillmere.App;
 /// <summary>Builds, opens and closes the panel in which the reader types a name, as the engine asks.</summary>
 public sealed class zarn_NameEntryManager : zarn_Singleton<zarn_NameEntryManager>
 {
+    // Its texture, width and height.
+    const int NumbersPerPicture = 3;
+
     static readonly Vector3 PanelPlace = new(0, 120, 0);
     static readonly Vector2 WindowTop = new(0, 190);
     static readonly Vector2 SubWindowBottom = new(0, 183);
@@ -36,7 +39,7 @@ public sealed class zarn_NameEntryManager : zarn_Singleton<zarn_NameEntryManager
 
     public void InitDialog(int type, ReadOnlySpan<int> textures)
     {
-        int[] table = textures[..(3 * (int)TexType.Max)].ToArray();
+        int[] table = textures[..((int)TexType.Max * NumbersPerPicture)].ToArray();
         World.Log.Info($"size: {table.Length}");
 
         // The windows are mirrored about their pivots: the main one hangs from its edge, and the other stands on it.

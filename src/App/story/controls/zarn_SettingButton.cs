@@ -1,6 +1,6 @@
 namespace Quillmere.App;
 
-/// <summary>The button in the text window's corner that opens the settings. While it is held, the story gets no touches.</summary>
+/// <summary>Opens the settings from the text window's corner. While it is held, the story gets no touches.</summary>
 public sealed class zarn_SettingButton : Component
 {
     public const string NodeName = "SettingButton";

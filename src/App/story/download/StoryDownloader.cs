@@ -1,6 +1,6 @@
 namespace Quillmere.App;
 
-/// <summary>What the two story downloaders share: progress, errors, and bringing one entry of a manifest into the cache.</summary>
+/// <summary>What the two story downloaders share: progress, errors, and bringing a manifest's entry into the cache.</summary>
 public abstract class StoryDownloader : zarn_Singleton<zarn_Download>
 {
     const int BufferSize = 1 << 20;
@@ -81,7 +81,8 @@ public abstract class StoryDownloader : zarn_Singleton<zarn_Download>
     {
         foreach (var (language, name) in scripts.Where(script => SafeFile.IsPlainName(script.Language)))
         {
-            if (!SafeFile.TryDelete(CachePath(CombinePath(language, name)))) Fail($"The old script of {language} cannot be deleted.");
+            if (!SafeFile.TryDelete(CachePath(CombinePath(language, name))))
+                Fail($"The old script of {language} cannot be deleted.");
         }
     }
 

@@ -39,8 +39,8 @@ sealed class XmlManifest
         {
             Count = (int)Need(files, "count"),
             HasAppVersion = resources.Attribute("appver") is not null,
-            Files = [.. files.Elements("file").Select(file => (Name(file), Plain(file, Name(file), (uint)Need(file, "version"))))],
-            Bundles = [.. files.Elements("bundle").Select(bundle => (Name(bundle), Bundle(bundle)))],
+            Files = [.. files.Elements("file").Select(PlainFile)],
+            Bundles = [.. files.Elements("bundle").Select(Bundle)],
             Scripts = [.. files.Elements("lang").Select(Script)],
             LocalNames = [.. files.Elements().Attributes("local_name").Select(name => name.Value)],
         };
@@ -49,9 +49,14 @@ sealed class XmlManifest
     static AssetInfo Plain(XElement entry, string local, uint version) =>
         new(Need(entry, "server_path").Value + Name(entry), local, 0, version);
 
-    static AssetInfo Bundle(XElement entry) => new(
-        BundlePath(Need(entry, "server_path").Value, Name(entry)), Name(entry), (uint?)entry.Attribute("crc") ?? 0,
-        (uint)Need(entry, "version"));
+    static (string, AssetInfo) PlainFile(XElement entry) => (Name(entry), Plain(entry, Name(entry), Version(entry)));
+
+    static (string, AssetInfo) Bundle(XElement entry)
+    {
+        string name = Name(entry);
+        string server = BundlePath(Need(entry, "server_path").Value, name);
+        return (name, new AssetInfo(server, name, (uint?)entry.Attribute("crc") ?? 0, Version(entry)));
+    }
 
     // A script's version is signed: a negative one is fetched every time.
     static (string, AssetInfo) Script(XElement entry)
@@ -61,6 +66,8 @@ sealed class XmlManifest
     }
 
     static string Name(XElement entry) => Need(entry, "local_name").Value;
+
+    static uint Version(XElement entry) => (uint)Need(entry, "version");
 
     static XAttribute Need(XElement element, string name) =>
         element.Attribute(name) ?? throw new XmlException($"{element.Name} has no {name}.");

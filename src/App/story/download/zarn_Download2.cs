@@ -40,7 +40,8 @@ public sealed class zarn_Download2 : StoryDownloader
         FileInfo(bundle) with { m_server = BundlePath(bundle.server_path, bundle.local_name) };
 
     static AssetInfo ScriptInfo(AssetScript script) => new(
-        CombinePath(script.server_path, script.local_name), CombinePath(script.lang, script.local_name), script.crc, script.version);
+        CombinePath(script.server_path, script.local_name), CombinePath(script.lang, script.local_name),
+        script.crc, script.version);
 
     /// <summary>The cache's manifest records an entry where the server's has it.</summary>
     static void Record<T>(List<T> local, int position, T entry)

@@ -7,5 +7,6 @@ static class RowMajor
 {
     public static Matrix4x4 Read(ReadOnlySpan<float> elements) => MemoryMarshal.Cast<float, Matrix4x4>(elements)[0];
 
-    public static void Write(Matrix4x4 matrix, Span<float> elements) => MemoryMarshal.Cast<float, Matrix4x4>(elements)[0] = matrix;
+    public static void Write(Matrix4x4 matrix, Span<float> elements) =>
+        MemoryMarshal.Cast<float, Matrix4x4>(elements)[0] = matrix;
 }

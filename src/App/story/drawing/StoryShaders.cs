@@ -1,3 +1,5 @@
+using Quillmere.StoryEngine;
+
 namespace Quillmere.App;
 
 /// <summary>The sixteen sprite programs, made from story.vert and story.frag by switching their parts on and off.</summary>
@@ -8,15 +10,7 @@ public static class StoryShaders
     static readonly string VertexSource = Read("story.vert");
     static readonly string FragmentSource = Read("story.frag");
 
-    public static IReadOnlyList<string> Keys { get; } =
-    [
-        .. from effect in new[] { "", "Sepia", "Transition", "SepiaTransition" }
-           from input in new[] { "VC", "VCT" }
-           from blending in new[] { "opaque", "blend" }
-           select $"Basic{effect}{input}_offset_{blending}",
-    ];
-
-    public static IReadOnlyDictionary<string, Shader> ByKey { get; } = Keys.ToDictionary(key => key, Build);
+    public static IReadOnlyDictionary<string, Shader> ByKey { get; } = SpriteShaders.Keys.ToDictionary(key => key, Build);
 
     static Shader Build(string key)
     {

@@ -37,7 +37,8 @@ public sealed class zarn_SpriteManager : zarn_Singleton<zarn_SpriteManager>, ISp
 
     public void RenderSprite(int handle, in SpriteQuad quad) => Render(handle, quad);
 
-    public void RenderSepiaSprite(int handle, in SpriteQuad quad, ReadOnlySpan<float> sepia) => Render(handle, quad)?.SetSepia(sepia);
+    public void RenderSepiaSprite(int handle, in SpriteQuad quad, ReadOnlySpan<float> sepia) =>
+        Render(handle, quad)?.SetSepia(sepia);
 
     public void RenderTransitionSprite(int handle, in SpriteQuad quad, int ruleTexture, ReadOnlySpan<float> transition) =>
         Render(handle, quad)?.SetTransition(ruleTexture, transition);

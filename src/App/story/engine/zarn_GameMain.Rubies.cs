@@ -26,24 +26,10 @@ public sealed partial class zarn_GameMain
 
     IEnumerator<Wait> purchaseRuby(string productId)
     {
-        var store = PurchaseManager.instance;
+        var notice = Node.Get<Dialog_notification>();
+        notice.m_darken = m_Darken;
         (m_Buying, m_BuySuccess, m_Waiting) = (true, false, m_DlgWaiting.Clone());
-        bool started = store.BuyConsumable(productId);
-        yield return Wait.Frame;
-        if (started) yield return Wait.While(store.IsBuying);
-        m_Waiting.Release();
-        m_Waiting = null;
-
-        string? trouble = started ? store.GetOutcomeNotice() : PurchaseManager.FailureNotice;
-        m_BuySuccess = trouble is null;
-        if (trouble is not null)
-        {
-            var notice = Node.Get<Dialog_notification>();
-            notice.m_darken = m_Darken;
-            notice.Init(trouble, "", MessagePopup.ShortHeight, closable: true);
-            yield return Run(notice.ShowStart());
-        }
-
-        m_Buying = false;
+        yield return Run(PurchaseFlow.Buy(productId, notice, m_Waiting, onSuccess: () => m_BuySuccess = true));
+        (m_Buying, m_Waiting) = (false, null);
     }
 }

@@ -1,6 +1,6 @@
 namespace Quillmere.App;
 
-/// <summary>The defaults for opening a script by hand. The app only opens scripts from home, so its operations do nothing.</summary>
+/// <summary>The defaults for opening a script by hand. Only home opens scripts, so its operations do nothing.</summary>
 public sealed class zarn_OpenDialog : zarn_Singleton<zarn_OpenDialog>
 {
     readonly int m_Width = 450;

@@ -10,27 +10,28 @@ namespace Quillmere.App.zarn_plugin;
 /// </summary>
 public sealed unsafe class zarn_PinMemory : MemoryManager<byte>
 {
-    int mem_size;
-    Block? mem_addr;
+    long mem_size;
+    nint mem_addr;
+    Block? gc_handle;
 
     public zarn_PinMemory(long size) => Create(size);
 
     public void Create(long size)
     {
         Free();
-        mem_size = checked((int)size);
-        mem_addr = new Block(mem_size);
+        gc_handle = new Block(checked((int)size));
+        (mem_addr, mem_size) = (gc_handle.DangerousGetHandle(), size);
     }
 
     public Memory<byte> GetAddr() => Memory;
 
     public void Free()
     {
-        mem_addr?.Dispose();
-        (mem_addr, mem_size) = (null, 0);
+        gc_handle?.Dispose();
+        (gc_handle, mem_addr, mem_size) = (null, 0, 0);
     }
 
-    public override Span<byte> GetSpan() => new((void*)(mem_addr?.DangerousGetHandle() ?? 0), mem_size);
+    public override Span<byte> GetSpan() => new((void*)mem_addr, (int)mem_size);
 
     public override MemoryHandle Pin(int elementIndex = 0) => new(Unsafe.AsPointer(ref GetSpan()[elementIndex]));
 

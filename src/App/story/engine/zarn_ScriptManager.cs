@@ -58,8 +58,10 @@ public sealed class zarn_ScriptManager : zarn_Singleton<zarn_ScriptManager>
         base.OnCreate();
         m_System = Node.Add<zarn_System>();
         m_GameMain = Node.Add<zarn_GameMain>();
-        (m_GameMain.m_DialogAdvEnd, m_GameMain.m_DlgWaiting, m_GameMain.m_Darken) = (m_DlgAdvEnd, m_DlgWaiting, m_Darken);
+        m_GameMain.m_DialogAdvEnd = m_DlgAdvEnd;
+        m_GameMain.m_DlgWaiting = m_DlgWaiting;
         m_GameMain.m_DlgBuyRuby = m_DlgBuyRuby;
+        m_GameMain.m_Darken = m_Darken;
 
         // The ruby offer is built from the mini-game's tiles, and the engine's effects are the mini-game's sounds.
         if (!MGUiManager.Exists) m_MGUIManager.Clone().Get<MGUiManager>().Setup(false);

@@ -18,14 +18,16 @@ public sealed class zarn_System : zarn_Singleton<zarn_System>
 
     public float ScaleFactor => m_ScaleFactor;
 
-    public void CreateSystem(bool log, int width, int height, string assetPath, string scriptPath, string savePath, string? debugPath)
+    public void CreateSystem(
+        bool log, int width, int height, string assetPath, string scriptPath, string savePath, string? debugPath)
     {
         World.Log.Info("zarn_System::CreateSystem");
         (m_MainMemory, m_LocalMemory) = (new zarn_PinMemory(m_MainSize), new zarn_PinMemory(m_LocalSize));
         m_DebugLog = new zarn_DebugLog(log);
         (m_Width, m_Height) = (width, height);
         World.StoryEngine().game_Create(
-            assetPath, scriptPath, savePath, m_MainMemory.GetAddr(), m_MainSize, m_LocalMemory.GetAddr(), m_LocalSize, m_SystemSize,
+            assetPath, scriptPath, savePath,
+            m_MainMemory.GetAddr(), m_MainSize, m_LocalMemory.GetAddr(), m_LocalSize, m_SystemSize,
             width, height, m_Width / m_Height, (float)World.Screen.Width / World.Screen.Height, debugPath);
         World.Device.KeepsAwake = true;
     }

@@ -55,7 +55,8 @@ public sealed class zarn_Sound : Component
         while (!request.IsDone) yield return Wait.Frame;
 
         // The setting is read now, as it may have changed during the load.
-        (source.Clip, source.Loops, source.Volume, source.Muted) = (request.Clip, loop, volume, !ParamManager.instance.IsPlaySfx());
+        source.Muted = !ParamManager.instance.IsPlaySfx();
+        (source.Clip, source.Loops, source.Volume) = (request.Clip, loop, volume);
         Node.Name = name;
         source.Play();
     }

@@ -3,6 +3,8 @@ namespace Quillmere.App;
 /// <summary>One of the engine's text windows. Its label breaks lines by the rules of every language, Japanese included.</summary>
 public sealed class zarn_Dialog : Component
 {
+    const int AlignmentsInRow = 3;
+
     readonly int m_Handle;
     readonly Node m_Dialog;
     readonly Label m_Text;
@@ -35,7 +37,8 @@ public sealed class zarn_Dialog : Component
     }
 
     public static zarn_Dialog Create(
-        Canvas? canvas, int handle, string name, string font, int size, bool bestfit, Vector2 box, Vector2 position, Vector2 pivot)
+        Canvas? canvas, int handle, string name, string font, int size, bool bestfit,
+        Vector2 box, Vector2 position, Vector2 pivot)
     {
         var dialog = Create(canvas, handle, name, font, size, bestfit);
         (dialog.Text.Size, dialog.Text.AnchoredPosition, dialog.Text.Pivot) = (box, position, pivot);
@@ -50,7 +53,7 @@ public sealed class zarn_Dialog : Component
     {
         int column = Math.Clamp(horizon, (int)ZARN_DIALOG_ALIGN_H.LEFT, (int)ZARN_DIALOG_ALIGN_H.RIGHT);
         int row = Math.Clamp(vertical, (int)ZARN_DIALOG_ALIGN_V.UPPER, (int)ZARN_DIALOG_ALIGN_V.LOWER);
-        m_Text.Alignment = (TextAlignment)(3 * row + column);
+        m_Text.Alignment = (TextAlignment)(row * AlignmentsInRow + column);
     }
 
     public void SetText(string text, float speed, bool start)

@@ -41,9 +41,10 @@ public sealed class zarn_FontController : Component, ITextEffect
         int revealed = VertexCount * m_Count;
         if (m_Skip && m_Start) (m_Count, m_Skip) = (vertices.Length, false);
 
+        byte fading = (byte)(m_Alpha * byte.MaxValue);
         for (int i = 0; i < vertices.Length; i++)
         {
-            byte alpha = i < revealed ? byte.MaxValue : i < revealed + VertexCount ? (byte)(m_Alpha * byte.MaxValue) : byte.MinValue;
+            byte alpha = i < revealed ? byte.MaxValue : i < revealed + VertexCount ? fading : byte.MinValue;
             vertices[i].Color = vertices[i].Color with { A = alpha };
         }
 

@@ -71,7 +71,8 @@ public sealed class StoryDownloadTests : IDisposable
     [InlineData(VersionList, "manifest.json", """{"bundle":[{"server_path":"pictures","local_name":"a.png"}]}""")]
     [InlineData(XmlManifest, XmlManifest, "<resources><files/></resources>")]
     [InlineData(XmlManifest, XmlManifest, """<!DOCTYPE r [<!ENTITY n "1">]><resources><files count="&n;"/></resources>""")]
-    [InlineData(XmlManifest, XmlManifest, """<resources><files count="1"><file server_path="" local_name="../a.png" version="1"/></files></resources>""")]
+    [InlineData(XmlManifest, XmlManifest,
+        """<resources><files count="1"><file server_path="" local_name="../a.png" version="1"/></files></resources>""")]
     public void A_bad_list_manifest_name_or_bundle_fails_the_download_and_stores_nothing(string form, string file, string reply)
     {
         player.Network.Answer(file, reply);

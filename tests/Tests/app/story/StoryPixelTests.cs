@@ -81,10 +81,10 @@ public class StoryPixelTests : StoryServices
     [Fact]
     public void All_sixteen_programs_draw_and_only_the_textured_ones_read_the_texture()
     {
-        Assert.Equal(16, StoryShaders.Keys.Distinct().Count());
+        Assert.Equal(16, StoryShaders.ByKey.Count);
         var (sprite, texture, rule) = (Sprite(1), TwoRows(8, Blue, Blue), TwoRows(9, White, White));
 
-        foreach (string key in StoryShaders.Keys)
+        foreach (string key in StoryShaders.ByKey.Keys)
         {
             EngineFrame(() => Sprites.RenderSepiaTransitionSprite(sprite, Quad(key, texture), rule, [0, 1, 1, 0, 0.2f, 0, 0]));
             AssertNear(key.Contains("VCT") ? (0, 0, 255) : (255, 255, 255), Stage.Screenshot()[360, 640]);
@@ -92,7 +92,8 @@ public class StoryPixelTests : StoryServices
     }
 
     static void AssertNear((int R, int G, int B) wanted, Rgba seen) =>
-        Assert.True(Vector3.Distance(new(wanted.R, wanted.G, wanted.B), new(seen.R, seen.G, seen.B)) < 3, $"{seen} is not {wanted}");
+        Assert.True(
+            Vector3.Distance(new(wanted.R, wanted.G, wanted.B), new(seen.R, seen.G, seen.B)) < 3, $"{seen} is not {wanted}");
 
     void AssertHalves((int, int, int) top, (int, int, int) bottom)
     {

@@ -35,7 +35,8 @@ public class StoryServiceTests : StoryServices
         });
 
         Assert.Equal(
-            [100, 0, 100 - 0.001f - 0.001f], new[] { 1, 2, 3 }.Select(handle => Stage.World.FindNode($"sprite{handle}")!.Position.Z));
+            [100, 0, 100 - 0.001f - 0.001f],
+            new[] { 1, 2, 3 }.Select(handle => Stage.World.FindNode($"sprite{handle}")!.Position.Z));
         Assert.Contains(new LogLine(LogLevel.Warning, "not found texture: 42"), Stage.World.Log.Lines);
     }
 

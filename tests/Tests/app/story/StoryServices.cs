@@ -53,7 +53,8 @@ public abstract class StoryServices : IDisposable
     /// <summary>A texture of two unfiltered rows.</summary>
     protected static int TwoRows(int handle, uint first, uint second)
     {
-        Textures.CreateTexture(handle, 1, 2, [.. BitConverter.GetBytes(first).Reverse(), .. BitConverter.GetBytes(second).Reverse()]);
+        Textures.CreateTexture(
+            handle, 1, 2, [.. BitConverter.GetBytes(first).Reverse(), .. BitConverter.GetBytes(second).Reverse()]);
         Textures.SetFilterMode(handle, 0);
         return handle;
     }

@@ -73,6 +73,20 @@ public class StoryJourneys
         Assert.Equal(new Balances(keys - 1, rubies - 10, player.Golds), ServerBalances(player));
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void Only_the_titles_own_card_opens_its_branch(int cardsTitle, bool taken)
+    {
+        using var player = Player.AtHome(keys: 1);
+        player.Server.WithAccount(player.State.GetLoginID(), account => account.Cards.Add(cardsTitle, card: 3));
+        player.Restart().StartChapter(title: 1).FinishChapter().Play();
+
+        player.ReadUntil(_ => player.Line.Contains("jam jar"));
+
+        Assert.Equal(taken, player.Line.Contains("picture card"));
+    }
+
     [Fact]
     public void A_reader_short_of_rubies_may_decline_a_pack_or_buy_it_and_read_on()
     {
@@ -119,6 +133,19 @@ public class StoryJourneys
 
         Assert.NotEmpty(player.Line);
         Assert.Equal(videos, player.Tracked.Count(line => line.StartsWith("video show AdvStart")));
+    }
+
+    [Fact]
+    public void Losing_the_network_during_the_video_leads_to_the_stop_scene()
+    {
+        using var player = Player.AtHome(keys: 1);
+        player.StartChapter(title: 2).FinishChapter().WaitForDialog<Dialog_AdvStart>();
+        player.Tap("play").WaitUntil(zarn_ironSourceAdapter.IsStateStarted);
+
+        player.Device.IsNetworkReachable = false;
+
+        player.WaitUntil(() => player.World.SceneName != Scenes.StoryDownload);
+        Assert.Equal(Scenes.Stop, player.World.SceneName);
     }
 
     [Theory]

@@ -5,7 +5,7 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 
 play_packages=(fonts-noto-cjk fonts-noto-core libfontconfig1 libgl1 libegl1 libgl1-mesa-dri
   libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6)
-window_test_packages=(xvfb xdotool)
+window_test_packages=(xvfb xdotool libxcb1)
 
 need_packages() {
   if ! command -v dpkg-query >/dev/null; then

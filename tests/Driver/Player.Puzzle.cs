@@ -21,20 +21,11 @@ public sealed partial class Player
     /// <summary>Waits until the board is at rest and offers a move.</summary>
     public Player WaitForMove()
     {
-        WaitUntil(
-            () => GameManager.Exists && GameManager.instance.IsPlaying && Board.IsBoardStasis() && !Board.IsDeadlock(null),
-            what: "the player's move");
+        WaitUntil(() => PuzzleScreen.WaitingBoard is not null, what: "the player's move");
         return this;
     }
 
-    /// <summary>The swaps of two plain pieces that would match, or those that would not.</summary>
-    public IEnumerable<(int X, int Y, eDir Dir)> Swaps(bool matching = true) =>
-        from cell in BoardManager.Cells
-        from dir in (eDir[])[eDir.DIR_R, eDir.DIR_D]
-        let to = BoardManager.Neighbour(cell.X, cell.Y, dir)
-        where Board.IsMovable(cell.X, cell.Y, dir) && !Board.IsGimmick(cell.X, cell.Y) && !Board.IsGimmick(to.X, to.Y)
-        where Board.calc_SwapCheck(cell.X, cell.Y, Board.GetItem(cell.X, cell.Y), to.X, to.Y, null) != 0 == matching
-        select (cell.X, cell.Y, dir);
+    public IEnumerable<(int X, int Y, eDir Dir)> Swaps(bool matching = true) => Board.Swaps(matching);
 
     public Player Swipe((int X, int Y, eDir Dir) swap)
     {

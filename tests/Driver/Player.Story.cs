@@ -1,8 +1,5 @@
 namespace Quillmere.Driver;
 
-/// <summary>What a story is waiting for.</summary>
-public enum StoryPrompt { Line, Choice, Name, ChapterEnd, Left }
-
 // Reading a story, by what is on the screen.
 public sealed partial class Player
 {
@@ -10,23 +7,23 @@ public sealed partial class Player
     const int LongestChapter = 300;
 
     /// <summary>The text in the story's window.</summary>
-    public string Line => StoryText("message")?.Text ?? "";
+    public string Line => World.StoryText("message")?.Text ?? "";
 
-    public string Speaker => StoryText("speaker")?.Text ?? "";
+    public string Speaker => World.StoryText("speaker")?.Text ?? "";
 
     /// <summary>The labels of the open choice, from the top.</summary>
-    public List<Label> Options => World.FindAll<Label>().FindAll(label => label.Node.Name is "option_Text" or "premium_Text");
+    public List<Label> Options => World.StoryOptions();
 
-    public Label? PremiumOption => StoryText("premium");
+    public Label? PremiumOption => World.StoryText("premium");
 
     /// <summary>Waits until the story needs the reader, or has been left.</summary>
     public StoryPrompt WaitForStory()
     {
         if (World.SceneName == Scenes.StoryDownload) WaitUntil(() => World.SceneName != Scenes.StoryDownload);
         int still = 0;
-        WaitUntil(() => (still = Prompt() is null ? 0 : still + 1) > StillFrames, what: "the story to wait for the reader");
-        if (Prompt() == StoryPrompt.Choice) Wait(MenuSettleTime);
-        return Prompt()!.Value;
+        WaitUntil(() => (still = World.Prompt() is null ? 0 : still + 1) > StillFrames, what: "the story to wait for the reader");
+        if (World.Prompt() == StoryPrompt.Choice) Wait(MenuSettleTime);
+        return World.Prompt()!.Value;
     }
 
     /// <summary>Answers that many prompts as <see cref="ReadUntil"/> does, and waits for the next.</summary>
@@ -79,7 +76,7 @@ public sealed partial class Player
         switch (prompt)
         {
             case StoryPrompt.Line:
-                Tap(StoryText("message")!.Node);
+                Tap(World.StoryText("message")!.Node);
                 break;
             case StoryPrompt.Choice:
                 Choose(Options.First(option => option != PremiumOption));
@@ -94,15 +91,4 @@ public sealed partial class Player
                 throw new InvalidOperationException($"The story has been left for {World.SceneName}.");
         }
     }
-
-    StoryPrompt? Prompt() =>
-        World.SceneName != Scenes.Story ? StoryPrompt.Left
-        : World.FindAll<Dialog_AdvEnd>() is [{ IsSelecting: true }] ? StoryPrompt.ChapterEnd
-        : World.FindAll<zarn_NameEntry>().Count > 0 ? StoryPrompt.Name
-        : Options.Count > 0 ? StoryPrompt.Choice
-        : StoryText("message") is { Text.Length: > 0 } message && message.Node.Get<zarn_FontController>().IsFinish
-            ? StoryPrompt.Line
-        : null;
-
-    Label? StoryText(string window) => World.FindNode(window + "_Text")?.Get<Label>();
 }

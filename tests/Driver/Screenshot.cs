@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quillmere.Driver;
@@ -15,6 +16,8 @@ public sealed record Screenshot(WindowSize Size, byte[] Pixels)
             return new Rgba(Pixels[at], Pixels[at + 1], Pixels[at + 2], byte.MaxValue);
         }
     }
+
+    public int CountColours() => new HashSet<int>(MemoryMarshal.Cast<byte, int>(Pixels).ToArray()).Count;
 
     public void Save(string path)
     {

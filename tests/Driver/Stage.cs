@@ -19,6 +19,9 @@ public class Stage : IDisposable
     public TestDevice Device { get; } = new();
     public Folders Folders => Folders.Under(folder.Path);
 
+    /// <summary>Takes the place of <see cref="World.Step"/>, for a host that also shows or times each frame.</summary>
+    public Action? RunFrame { get; set; }
+
     /// <summary>The names of the clips that have begun to play audibly, in order.</summary>
     public List<string> Sounds { get; } = [];
 
@@ -49,7 +52,8 @@ public class Stage : IDisposable
         {
             Clock.Advance(TimeSpan.FromSeconds(1.0 / World.FrameRate));
             World.Outside.WaitUntilIdle();
-            World.Step();
+            if (RunFrame is null) World.Step();
+            else RunFrame();
             studio?.Follow(World.DrawList!);
             if (TakeFaults() is [var first, ..]) ExceptionDispatchInfo.Throw(first);
         }
@@ -193,7 +197,7 @@ public class Stage : IDisposable
         studio = null;
     }
 
-    static string? SpriteOf(Node node) => (node.Find<SpriteView>()?.Sprite ?? node.Find<Picture>()?.Sprite)?.Name;
+    internal static string? SpriteOf(Node node) => (node.Find<SpriteView>()?.Sprite ?? node.Find<Picture>()?.Sprite)?.Name;
 
     Vector2 ToScreen(Vector2 design) => design with { Y = World.Screen.Height - design.Y };
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -6,14 +8,10 @@ namespace Quillmere.Desktop;
 /// <summary>The default sound device.</summary>
 sealed unsafe class Speaker : ISoundOutput, IDisposable
 {
-    // Enough to ride out a slow frame, and still too little to be heard as a delay.
-    const int QueuedFrames = Mixer.SampleRate * 80 / 1000;
-
     readonly SDL_AudioStream* stream;
+    GCHandle<Action<Span<Vector2>>> filler;
 
     Speaker(SDL_AudioStream* stream) => this.stream = stream;
-
-    public int FramesWanted => QueuedFrames - SDL_GetAudioStreamQueued(stream) / sizeof(Vector2);
 
     /// <returns>Null when there is no sound device, which means silence.</returns>
     public static Speaker? TryOpen()
@@ -23,13 +21,32 @@ sealed unsafe class Speaker : ISoundOutput, IDisposable
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)) return null;
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.SampleRate };
         var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
-        return stream is not null && SDL_ResumeAudioStreamDevice(stream) ? new Speaker(stream) : null;
+        return stream is null ? null : new Speaker(stream);
     }
 
-    public void Write(ReadOnlySpan<Vector2> frames)
+    public void Start(Action<Span<Vector2>> fill)
     {
-        fixed (Vector2* samples = frames) SDL_PutAudioStreamData(stream, (nint)samples, frames.Length * sizeof(Vector2));
+        filler = new(fill);
+        SDL_SetAudioStreamGetCallback(stream, &Feed, GCHandle<Action<Span<Vector2>>>.ToIntPtr(filler));
+        SDL_ResumeAudioStreamDevice(stream);
     }
 
-    public void Dispose() => SDL_DestroyAudioStream(stream);
+    public void Dispose()
+    {
+        SDL_DestroyAudioStream(stream);
+        filler.Dispose();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Feed(nint filler, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
+    {
+        const int ChunkFrames = 256;
+        var fill = GCHandle<Action<Span<Vector2>>>.FromIntPtr(filler).Target;
+        var chunk = stackalloc Vector2[ChunkFrames];
+        for (; bytesWanted > 0; bytesWanted -= ChunkFrames * sizeof(Vector2))
+        {
+            fill(new Span<Vector2>(chunk, ChunkFrames));
+            SDL_PutAudioStreamData(stream, (nint)chunk, ChunkFrames * sizeof(Vector2));
+        }
+    }
 }

@@ -3,8 +3,6 @@ namespace Quillmere.Platform;
 /// <summary>A device that takes stereo frames at <see cref="Mixer.SampleRate"/>.</summary>
 public interface ISoundOutput
 {
-    /// <summary>How many frames it wants now so as not to run dry.</summary>
-    int FramesWanted { get; }
-
-    void Write(ReadOnlySpan<Vector2> frames);
+    /// <summary>From now on the device has <paramref name="fill"/> write the frames it needs, on its own thread.</summary>
+    void Start(Action<Span<Vector2>> fill);
 }

@@ -3,7 +3,12 @@ namespace Quillmere.Platform;
 /// <summary>Plays one clip at a time. It falls silent when it is disabled or destroyed.</summary>
 public sealed class SoundSource : Component
 {
+    // The output's thread moves the position on, and ends the playing.
+    readonly Lock gate = new();
     double position;
+    volatile Playback state;
+
+    enum Playback { Stopped, Playing, Paused }
 
     public SoundClip? Clip { get; set; }
     public float Volume { get; set; } = 1;
@@ -13,43 +18,41 @@ public sealed class SoundSource : Component
     /// <summary>A muted source goes on playing, unheard.</summary>
     public bool Muted { get; set; }
 
-    public bool IsPlaying { get; private set; }
-    public bool IsPaused { get; private set; }
+    public bool IsPlaying => state == Playback.Playing;
+    public bool IsPaused => state == Playback.Paused;
+
+    internal bool HasEnded => state == Playback.Stopped;
 
     /// <summary>Plays the clip from its beginning; without a clip, nothing.</summary>
     public void Play()
     {
-        (position, IsPlaying, IsPaused) = (0, Clip is not null && IsLive, false);
-        if (IsPlaying) World.Mixer.Start(this);
+        bool plays = Clip is not null && IsLive;
+        lock (gate) (position, state) = (0, plays ? Playback.Playing : Playback.Stopped);
+        if (plays) World.Mixer.Start(this);
     }
 
-    public void Stop() => (IsPlaying, IsPaused) = (false, false);
+    public void Stop() => state = Playback.Stopped;
 
-    public void Pause()
-    {
-        if (IsPlaying) (IsPlaying, IsPaused) = (false, true);
-    }
+    public void Pause() => Change(from: Playback.Playing, to: Playback.Paused);
 
-    public void Resume()
-    {
-        if (IsPaused) (IsPlaying, IsPaused) = (true, false);
-    }
+    public void Resume() => Change(from: Playback.Paused, to: Playback.Playing);
 
     /// <summary>Advances by <paramref name="frames"/> of the output, adding itself to as many of them as are given.</summary>
     internal void MixInto(Span<Vector2> output, int frames)
     {
+        using var held = gate.EnterScope();
         if (Clip is not { } clip) Stop();
         else if (IsPlaying)
         {
             double step = Math.Max(0, Pitch) * clip.SampleRate / Mixer.SampleRate;
+            float volume = Math.Clamp(Volume, 0, 1);
             int length = clip.FrameCount;
             for (int i = 0; i < output.Length && !Muted; i++)
             {
                 double at = position + i * step;
                 if (at >= length - 1 && !Loops) break;
                 int frame = (int)at;
-                var sample = Vector2.Lerp(clip[frame % length], clip[(frame + 1) % length], (float)(at - frame));
-                output[i] += sample * Math.Clamp(Volume, 0, 1);
+                output[i] += Vector2.Lerp(clip[frame % length], clip[(frame + 1) % length], (float)(at - frame)) * volume;
             }
 
             position += frames * step;
@@ -59,4 +62,12 @@ public sealed class SoundSource : Component
     }
 
     protected override void OnDisable() => Stop();
+
+    void Change(Playback from, Playback to)
+    {
+        lock (gate)
+        {
+            if (state == from) state = to;
+        }
+    }
 }

@@ -111,6 +111,7 @@ public sealed partial class World : IDisposable
     public void SetPaused(bool paused)
     {
         MakeCurrent();
+        Mixer.IsPaused = paused;
         for (int i = 0; i < components.Count; i++) components[i].Pause(paused);
     }
 

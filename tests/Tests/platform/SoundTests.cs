@@ -13,29 +13,32 @@ public sealed class SoundTests
         var sources = Enumerable.Range(0, 12).Select(_ => new Node("Sound").Add(new SoundSource { Clip = clip })).ToList();
         sources.ForEach(source => source.Play());
 
-        stage.Step(6);
-        Assert.InRange(output.Peak, 0.8f, 1);
+        Assert.InRange(output.PeakOfNext(seconds: 0.1f), 0.8f, 1);
 
-        output.Peak = 0;
+        stage.World.SetPaused(true);
+        Assert.Equal(0, output.PeakOfNext(seconds: 5));
+        stage.World.SetPaused(false);
+
         sources[0].Pause();
         sources.Skip(1).ToList().ForEach(source => source.Muted = true);
-        stage.WaitUntil(() => !sources[1].IsPlaying, seconds: 5);
-        Assert.Equal(0, output.Peak);
+        Assert.Equal(0, output.PeakOfNext(seconds: 5));
+        Assert.False(sources[1].IsPlaying);
 
         sources[0].Resume();
-        stage.Step();
-        Assert.True(output.Peak > 0);
+        Assert.True(output.PeakOfNext(seconds: 0.1f) > 0);
     }
 
     sealed class Recorder : ISoundOutput
     {
-        public float Peak { get; set; }
+        Action<Span<Vector2>>? fill;
 
-        public int FramesWanted => Mixer.SampleRate / World.FrameRate;
+        public void Start(Action<Span<Vector2>> fill) => this.fill = fill;
 
-        public void Write(ReadOnlySpan<Vector2> frames)
+        public float PeakOfNext(float seconds)
         {
-            foreach (var frame in frames) Peak = MathF.Max(Peak, MathF.Abs(frame.X));
+            var frames = new Vector2[(int)(seconds * Mixer.SampleRate)];
+            fill!(frames);
+            return frames.Max(frame => MathF.Abs(frame.X));
         }
     }
 }

@@ -10,8 +10,7 @@ public sealed record AppSettings(string ServerUrl)
 
     public string Identifier { get; init; } = "app.quillmere";
 
-    /// <summary>The key by which the rewarded-video service knows the app.</summary>
-    public string VideoAppKey { get; init; } = "";
+    public SdkKeys SdkKeys { get; init; } = new();
 
     /// <summary>Where the app can be reviewed. Unset, the server's page about the app takes its place.</summary>
     public string? StorePage { get; init; }

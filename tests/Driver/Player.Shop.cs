@@ -15,7 +15,8 @@ public sealed partial class Player
     public IReadOnlyList<shopItem> Cells => Get<S04Manager>().Cells;
 
     /// <summary>Goes from home to a page of the shop.</summary>
-    public Player OpenShop(S04Manager.eTab page = S04Manager.eTab.KEY) => ChooseFromMenu(eHomeMenu.SHOP).WaitForShop().ChooseTab(page);
+    public Player OpenShop(S04Manager.eTab page = S04Manager.eTab.KEY) =>
+        ChooseFromMenu(eHomeMenu.SHOP).WaitForShop().ChooseTab(page);
 
     public Player ChooseTab(S04Manager.eTab page)
     {
@@ -38,6 +39,15 @@ public sealed partial class Player
 
     /// <summary>Taps a cell and agrees to the exchange.</summary>
     public Player Exchange(int index) => TapCell(index).TapIn<Popup_YesNo>("UI_02_2_button_yes");
+
+    /// <summary>Takes a title's bundle out of the cache, and lets no download of it through.</summary>
+    public void LoseTitle(int title)
+    {
+        string bundle = State.GetAssetBundleAllTitles().Single(name => titleRead.IdOf(name) == title);
+        Network.Fail("Android/" + bundle);
+        string cached = Directory.GetDirectories(World.CacheFolder, bundle, SearchOption.AllDirectories).Single();
+        Directory.Delete(cached, recursive: true);
+    }
 
     /// <summary>Answers the store's payment sheet.</summary>
     public Player Pay(bool accept = true)

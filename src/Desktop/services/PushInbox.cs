@@ -10,9 +10,9 @@ public sealed class PushInbox : Component, IPushService
 
     Toast? toast;
 
-    public event Action<string>? TokenReceived;
+    public event EventHandler<string>? TokenReceived;
 
-    public event Action<PushMessage>? MessageReceived;
+    public event EventHandler<PushMessage>? MessageReceived;
 
     public bool NotificationsEnabled { get; set; } = true;
 
@@ -32,19 +32,21 @@ public sealed class PushInbox : Component, IPushService
     IEnumerator<Wait> Listen()
     {
         yield return Wait.Frame;
-        TokenReceived?.Invoke(LastingToken());
+        TokenReceived?.Invoke(this, LastingToken());
         while (true)
         {
             yield return Wait.Seconds(PollTime);
-            if (!toast.IsAlive() && Directory.Exists(Folder) && Directory.EnumerateFiles(Folder, "*.json").Min() is { } file) Take(file);
+            if (!toast.IsAlive() && NextFile() is { } file) Take(file);
         }
     }
+
+    string? NextFile() => Directory.Exists(Folder) ? Directory.EnumerateFiles(Folder, "*.json").Min() : null;
 
     void Take(string file)
     {
         string text = DeviceServices.Read(file);
         if (!SafeFile.TryDelete(file)) return;
-        if (Json.TryRead(text, out PushMessage? message)) MessageReceived?.Invoke(message);
+        if (Json.TryRead(text, out PushMessage? message)) MessageReceived?.Invoke(this, message);
         else World.Log.Warning($"{file} held no push message.");
     }
 

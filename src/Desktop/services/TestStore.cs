@@ -7,7 +7,7 @@ namespace Quillmere.Desktop;
 /// A store in which nothing is charged. Its till on the server signs the receipts, and a purchase stays on the disk, to be
 /// delivered at every start, until the app confirms it.
 /// </summary>
-public sealed partial class TestStore : Component, IStore, IStoreController, IStoreExtensions
+public sealed partial class TestStore : Component, IStore, IStoreController, IStoreExtensionProvider, IStoreExtensions
 {
     List<OpenPurchase> open = [];
     IStoreListener listener = null!;
@@ -27,6 +27,8 @@ public sealed partial class TestStore : Component, IStore, IStoreController, ISt
     public int OpenPurchases => open.Count;
 
     public IEnumerable<StoreProduct> Products => registered.Select(Describe);
+
+    public IStoreExtensions Extensions => this;
 
     string OpenFile => Path.Combine(World.DataFolder, "store", "open-purchases.json");
 
@@ -113,7 +115,8 @@ public sealed partial class TestStore : Component, IStore, IStoreController, ISt
         }
 
         string transaction = Guid.NewGuid().ToString("N");
-        open.Add(new(product.Id, transaction, Json.Write(new StoreReceipt(StoreReceipt.SigningStore, transaction, Json.Write(proof)))));
+        var receipt = new StoreReceipt(StoreReceipt.SigningStore, transaction, Json.Write(proof));
+        open.Add(new OpenPurchase(product.Id, transaction, Json.Write(receipt)));
         TrySave();
         Deliver(product.Id);
     }

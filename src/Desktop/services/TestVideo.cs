@@ -3,15 +3,16 @@ namespace Quillmere.Desktop;
 /// <summary>Rewarded videos without an advertiser: each is a few seconds of a <see cref="VideoScreen"/>.</summary>
 public sealed class TestVideo(TrackingLog log) : Component, IRewardedVideo
 {
-    const string Reward = "1 view";
+    static readonly VideoReward Reward = new("view", Amount: 1);
 
     VideoScreen? screen;
+    bool tellsOfRewards;
 
     public event Action? Opened, Closed, Started, Ended;
 
     public event Action<bool>? AvailabilityChanged;
 
-    public event Action<string>? Rewarded, Clicked;
+    public event Action<VideoReward>? Rewarded, Clicked;
 
     public event Action<VideoError>? ShowFailed;
 
@@ -37,7 +38,14 @@ public sealed class TestVideo(TrackingLog log) : Component, IRewardedVideo
 
     public IReadOnlyDictionary<string, string>? ServerParameters { get; set; }
 
-    public void Initialize(string appKey) => log.Note($"video start");
+    public void ReportAppStart() => log.Note($"video app start");
+
+    public void EnableClientSideCallbacks() => tellsOfRewards = true;
+
+    public void ValidateIntegration() => log.Note($"video integration check");
+
+    // The key stays out of the log.
+    public void Initialize(string appKey) => log.Note($"video initialise");
 
     public void SetUserId(string userId) => log.Note($"video user {userId}");
 
@@ -69,7 +77,7 @@ public sealed class TestVideo(TrackingLog log) : Component, IRewardedVideo
         yield return Run(screen.Play());
 
         if (!EndsAfterClosing) Ended?.Invoke();
-        Rewarded?.Invoke(Reward);
+        if (tellsOfRewards) Rewarded?.Invoke(Reward);
         screen.Node.Destroy();
         Closed?.Invoke();
         if (EndsAfterClosing) Ended?.Invoke();

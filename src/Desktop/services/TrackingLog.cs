@@ -27,7 +27,8 @@ public sealed class TrackingLog : IAttribution, IPurchaseTracking
 
     void IAttribution.Retention(string activity) => Note($"attribution retention {activity}");
 
-    void IAttribution.Purchase(string orderId, string productId, string productName, double price, int quantity, string currency) =>
+    void IAttribution.Purchase(
+        string orderId, string productId, string productName, double price, int quantity, string currency) =>
         Note($"attribution purchase {orderId} {productId} \"{productName}\" {quantity} x {price} {currency}");
 
     void IPurchaseTracking.SetUserId(string userId) => Note($"tracking user {userId}");

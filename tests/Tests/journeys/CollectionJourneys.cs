@@ -65,7 +65,9 @@ public class CollectionJourneys
         player.FilterCards(eTab.RARE);
 
         Assert.Equal([10, 6, 7], player.ShownTiles.Select(tile => tile.m_cardid));
-        Assert.Equal([new(135, 190), new(135, 630), new(305, 630)], player.ShownTiles.Select(tile => Vector2.Round(Stage.PlaceOf(tile.m_thumb))));
+        Assert.Equal(
+            [new(135, 190), new(135, 630), new(305, 630)],
+            player.ShownTiles.Select(tile => Vector2.Round(Stage.PlaceOf(tile.m_thumb))));
         Assert.Equal(["1/14", "2/8", "0/8", "0/8"], Counters(player));
 
         // The special card's faded tile lies in the same place.
@@ -104,8 +106,7 @@ public class CollectionJourneys
     public void A_title_that_does_not_load_is_left_out_and_the_rows_close_up()
     {
         using var player = Player.Returning().Owning(title: 2, 2).Owning(title: 3, 6).WaitForHome();
-        player.ChooseFromMenu(eHomeMenu.COLLECTION).Network.Fail("Android/t02");
-        Directory.Delete(Directory.GetDirectories(player.World.CacheFolder, "t02", SearchOption.AllDirectories).Single(), recursive: true);
+        player.ChooseFromMenu(eHomeMenu.COLLECTION).LoseTitle(2);
 
         player.WaitForScene(Scenes.Collection);
 

@@ -26,6 +26,20 @@ public sealed class MenuJourneys
     }
 
     [Fact]
+    public void Notifications_that_the_device_refuses_cannot_be_switched_on_and_keep_their_stored_setting()
+    {
+        using var player = Player.Returning();
+        player.Push.NotificationsEnabled = false;
+
+        player.ChooseFromMenu(eHomeMenu.SETTINGS).TapIn<Dialog_settings>("UI_02_3_button_off").DismissNotice("02_3");
+        Assert.Single(player.FindAll(SwitchedOn));
+        player.TapIn<Dialog_settings>(SwitchedOn, "close").WaitForHome();
+        Assert.Equal((false, false), (player.State.IsPlaySfx(), player.State.IsReceiveNotification()));
+
+        Assert.True(player.Restart().WaitForHome().State.IsReceiveNotification());
+    }
+
+    [Fact]
     public void A_new_language_reaches_home_the_server_and_the_next_start()
     {
         using var player = Player.AtHome();

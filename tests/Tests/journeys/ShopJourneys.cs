@@ -76,6 +76,57 @@ public class ShopJourneys
     }
 
     [Fact]
+    public void Starting_the_store_again_while_it_starts_does_nothing()
+    {
+        using var player = Player.Backstage();
+        var store = player.Get<PurchaseManager>();
+        player.Network.Fail("getshopitem.php", times: 1);
+
+        store.InitPurchase();
+        player.WaitUntil(() =>
+        {
+            store.InitPurchase();
+            return store.IsInitialized();
+        });
+        player.Wait(3);
+
+        Assert.Equal(2, player.Requests("getshopitem.php").Count);
+        Assert.Distinct(player.Store.Products.Select(product => product.Id));
+    }
+
+    [Fact]
+    public void Without_a_sale_list_the_shop_opens_empty_after_five_tries_two_seconds_apart()
+    {
+        using var player = Player.AtHome();
+        player.WaitUntil(player.Get<PurchaseManager>().IsInitialized);
+        int earlier = player.Requests("getshopitem.php").Count;
+        player.Network.Answer("getshopitem.php", "[]");
+
+        player.OpenShop();
+
+        var times = player.Requests("getshopitem.php").Skip(earlier).Select(request => request.Time).ToList();
+        Assert.Equal([2, 2, 2, 2], times.Zip(times.Skip(1), (first, next) => (next - first).Seconds));
+        Assert.Empty(player.Cells);
+        Assert.True(player.State.IsNetworkError());
+    }
+
+    [Fact]
+    public void A_title_that_does_not_load_takes_only_its_own_cards_off_the_page()
+    {
+        using var player = Player.AtHome().OpenShop(CARD);
+        var offered = Cards();
+        int lost = offered[0].Title;
+        player.Tap("shop/close").ChooseFromMenu(eHomeMenu.SHOP).LoseTitle(lost);
+
+        player.WaitForShop().ChooseTab(CARD);
+
+        Assert.NotEmpty(player.Cells);
+        Assert.Equal(offered.Where(card => card.Title != lost), Cards());
+
+        List<(int Title, int Card)> Cards() => [.. player.Cells.Select(cell => (cell.m_title, cell.m_card))];
+    }
+
+    [Fact]
     public void An_earlier_purchase_that_goes_through_does_not_decide_the_running_one()
     {
         using var player = Player.AtHome(keys: 5).OpenShop();
@@ -137,7 +188,8 @@ public class ShopJourneys
     public void Rows_with_unknown_pictures_are_still_sold()
     {
         using var player = Player.AtHome();
-        player.Network.Answer("getshopitem.php", """[{"page":0,"icon":9,"num":4,"banner":7,"discount":6,"unit":"¥","price":120}]""");
+        player.Network.Answer(
+            "getshopitem.php", """[{"page":0,"icon":9,"num":4,"banner":7,"discount":6,"unit":"¥","price":120}]""");
 
         player.OpenShop();
 

@@ -3,7 +3,6 @@ namespace Quillmere.App;
 // Buttons act on the press. An entry opens on the release, so that its row can be dragged.
 public sealed partial class S03Manager
 {
-    const float TapReachSquared = 500;
     const float MenuPressTime = 0.2f;
 
     Vector2 touchBegin;
@@ -19,7 +18,7 @@ public sealed partial class S03Manager
         if (touch.Phase is not (TouchPhase.Began or TouchPhase.Ended) || !TakesTouches) return;
 
         var hit = hitcheck(World.MainCamera.ScreenToWorld(touch.Position));
-        bool stayed = Vector2.DistanceSquared(touch.Position, touchBegin) < TapReachSquared;
+        bool stayed = Taps.Stayed(touchBegin, touch.Position);
         if (touch.Phase == TouchPhase.Began) Press(hit, touch.Position);
         else if (stayed && m_hitbook is { } entry && entry == m_keepbook) OpenChapterDialog(entry.m_id, entry.m_achieve);
     }

@@ -15,7 +15,8 @@ public static class CollectionParts
         [.. Tiles.Digits("collection/digit_", Center), Tiles.BuiltIn("collection/slash", Center)];
 
     /// <summary>Two for each tab. All are cloned at the middle of the bar, and step aside to their own place.</summary>
-    public static readonly Template[] tabParts = [.. Enumerable.Range(0, 2 * (int)S05Manager.eTab.MAX).Select(look => Tab(look / 2))];
+    public static readonly Template[] tabParts =
+        [.. Enumerable.Range(0, 2 * (int)S05Manager.eTab.MAX).Select(look => Tab(look / 2))];
 
     public static Template Background { get; } = Tiles.Blank("Background", SortingLayers.Background);
 

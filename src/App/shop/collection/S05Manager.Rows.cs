@@ -58,7 +58,8 @@ public sealed partial class S05Manager
     void BuildList()
     {
         m_wholeCanvas = CollectionParts.ListCanvas.Clone(CameraControll.At(Middle, ListTop)).Node;
-        m_wholeScrollView = Tiles.ScrollArea.Clone(CameraControll.At(Middle, ListTop + ListHeight / 2), m_wholeCanvas).Get<ScrollView>();
+        var centre = CameraControll.At(Middle, ListTop + ListHeight / 2);
+        m_wholeScrollView = Tiles.ScrollArea.Clone(centre, m_wholeCanvas).Get<ScrollView>();
         m_wholeScrollView.Size = new Vector2(CameraControll.DesignWidth, ListHeight);
         FitList();
     }
@@ -125,7 +126,11 @@ public sealed partial class S05Manager
         var strip = Tiles.ScrollArea.Clone(centre, CollectionParts.RowCanvas.Clone(centre, ListContent).Node).Get<ScrollView>();
         strip.Size = new Vector2(CameraControll.DesignWidth, layout_height);
         (strip.Horizontal, strip.Vertical, strip.Clips, strip.Offset) = (true, false, false, Vector2.Zero);
-        for (int slot = 0; slot < EmptyPlaces; slot++) CollectionParts.EmptyPlace.Clone(TilePlace(strip, slot), strip.Content!.Node);
+        for (int slot = 0; slot < EmptyPlaces; slot++)
+        {
+            CollectionParts.EmptyPlace.Clone(TilePlace(strip, slot), strip.Content!.Node);
+        }
+
         return strip;
     }
 
@@ -141,7 +146,9 @@ public sealed partial class S05Manager
             m_thumb = thumb,
             m_frame = CollectionParts.Frame.Clone(place, thumb).WithCommonSprite(frame_name[rarity - 1]),
             m_label = CollectionParts.RankLabel.Clone(place.Offset(LabelOffset), thumb).WithUiSprite(label_name[rarity - 1]),
-            m_newicon = mark.m_new ? CollectionParts.NewMark.Clone(place.Offset(NewMarkOffset), thumb).WithUiSprite("UI_06_fuchi_new") : null,
+            m_newicon = mark.m_new
+                ? CollectionParts.NewMark.Clone(place.Offset(NewMarkOffset), thumb).WithUiSprite("UI_06_fuchi_new")
+                : null,
             m_rarity = rarity,
             m_titleid = mark.m_title,
             m_cardid = mark.m_cardId,

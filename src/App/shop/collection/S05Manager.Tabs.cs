@@ -25,7 +25,8 @@ public sealed partial class S05Manager
         for (int tab = 0; tab < m_tab.Length; tab++)
         {
             int look = 2 * tab + (tab == (int)m_page ? 0 : 1);
-            m_tab[tab] = CollectionParts.tabParts[look].Clone(CameraControll.At(Middle, TabY), uiHolder).WithUiSprite(tab_name[look]);
+            var node = CollectionParts.tabParts[look].Clone(CameraControll.At(Middle, TabY), uiHolder);
+            m_tab[tab] = node.WithUiSprite(tab_name[look]);
         }
 
         foreach (var tile in AllTiles) tile.Fade(1, TileFadeInTime);

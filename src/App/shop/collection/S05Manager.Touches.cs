@@ -3,8 +3,6 @@ namespace Quillmere.App;
 // Tabs and buttons act on the press. A card opens on the release, so that its row can be dragged.
 public sealed partial class S05Manager
 {
-    const float TapReachSquared = 500;
-
     Vector2 touchBegin;
 
     /// <summary>The tile that the last hit test found, and the one on which the running touch came down.</summary>
@@ -52,7 +50,7 @@ public sealed partial class S05Manager
 
     void Lift(Vector2 screen)
     {
-        if (m_keepitem is not { } tile || Vector2.DistanceSquared(screen, touchBegin) >= TapReachSquared) return;
+        if (m_keepitem is not { } tile || !Taps.Stayed(touchBegin, screen)) return;
         if (hitcheck(World.MainCamera.ScreenToWorld(screen)) != eTapHit.ITEM || m_hititem != tile) return;
 
         (m_keepitem, m_viewCard) = (null, true);

@@ -6,7 +6,7 @@ public sealed partial class S05Manager : Manager<S05Manager>
     const float FadeTime = 1;
 
     Node uiHolder = null!;
-    Node? m_bg, m_close, m_back;
+    Node? m_close, m_back;
     Way m_next = Way.None;
     bool m_awake;
 
@@ -15,6 +15,12 @@ public sealed partial class S05Manager : Manager<S05Manager>
     static ParamManager State => ParamManager.instance;
 
     static UiManager Ui => UiManager.instance;
+
+    static Vector3 ClosePlace => CameraControll.At(40, 40);
+
+    static Vector3 BackPlace => CameraControll.At(95, 95);
+
+    static Vector3 CaptionPlace => CameraControll.At(376, 57);
 
     protected override void OnBecomeInstance()
     {
@@ -51,10 +57,10 @@ public sealed partial class S05Manager : Manager<S05Manager>
 
     void BuildFixedParts()
     {
-        m_bg = CollectionParts.Background.Clone(CameraControll.At(Middle, ListTop), uiHolder).WithCommonSprite("UI_06_tab_bg1");
-        m_close = CollectionParts.CloseButton.Clone(CameraControll.At(40, 40), uiHolder);
-        m_back = CollectionParts.BackButton.Clone(CameraControll.At(95, 95), uiHolder).WithCommonSprite("UI_06__backbtn").Cleared();
-        CollectionParts.Caption.Clone(CameraControll.At(376, 57), uiHolder).WithUiSprite("UI_06_caption");
+        CollectionParts.Background.Clone(CameraControll.At(Middle, ListTop), uiHolder).WithCommonSprite("UI_06_tab_bg1");
+        m_close = CollectionParts.CloseButton.Clone(ClosePlace, uiHolder);
+        m_back = CollectionParts.BackButton.Clone(BackPlace, uiHolder).WithCommonSprite("UI_06__backbtn").Cleared();
+        CollectionParts.Caption.Clone(CaptionPlace, uiHolder).WithUiSprite("UI_06_caption");
     }
 
     /// <summary>A visit, from the fade-in to the change of scene. The last button pressed decides where it leads.</summary>
@@ -83,6 +89,6 @@ public sealed partial class S05Manager : Manager<S05Manager>
         World.LoadScene(scene);
     }
 
-    // The rows hang from the list's canvas, and a loader unloads its bundle as it goes.
-    void Release() => UiManager.FreeObjects([m_bg, m_close, m_back, .. m_tab, m_wholeCanvas, .. m_ab_thumb.Select(title => title.Node)]);
+    // The fixed parts hang from the holder and the rows from the list's canvas; a loader unloads its bundle as it goes.
+    void Release() => UiManager.FreeObjects([uiHolder, m_wholeCanvas, .. m_ab_thumb.Select(title => title.Node)]);
 }

@@ -1,6 +1,6 @@
 namespace Quillmere.App;
 
-/// <summary>A row's counter: the owned cards that the tab shows, over all the title's cards. It is pink when they are equal.</summary>
+/// <summary>A row's counter: the owned cards that the tab shows, over all the title's cards; pink when equal.</summary>
 public sealed class titleCardValue
 {
     /// <summary>The entry of <see cref="m_counts"/> for the cards that the player lacks.</summary>

@@ -6,7 +6,9 @@ public sealed class Popup_NoRuby : ShortfallOffer<eFewRubyTask>
     public static Template<Popup_NoRuby> Template { get; } = Platform.Template.Of<Popup_NoRuby>();
 
     protected override OfferLayout Layout { get; } =
-        new(CountEnd: new(128, -32), DigitStep: 32, DigitScale: 0.7169811f, PriceDrop: 110, MessageSize: new(470, 80));
+        new(CountEnd: new(128, -32), DigitStep: 32, DigitScale: 0.7169811f, MessageSize: new(470, 80));
+
+    protected override Vector2 text_offset => new(0, -110);
 
     protected override float RestOffset => 50;
 

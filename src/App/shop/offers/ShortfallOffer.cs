@@ -1,6 +1,6 @@
 namespace Quillmere.App;
 
-/// <summary>Offers the smallest pack that helps when a currency runs short. A tap on the pack accepts, any other declines.</summary>
+/// <summary>Offers the smallest pack that helps when a currency runs short. Only a tap on the pack accepts.</summary>
 public abstract class ShortfallOffer<TTask> : Dialog<TTask> where TTask : struct, Enum
 {
     const int CountLimit = 9999, MessageY = 300;
@@ -23,6 +23,9 @@ public abstract class ShortfallOffer<TTask> : Dialog<TTask> where TTask : struct
 
     protected abstract OfferLayout Layout { get; }
 
+    /// <summary>Where the price stands, seen from the panel.</summary>
+    protected abstract Vector2 text_offset { get; }
+
     public bool IsBuy() => m_result;
 
     /// <summary>Empty when no pack is large enough.</summary>
@@ -43,7 +46,7 @@ public abstract class ShortfallOffer<TTask> : Dialog<TTask> where TTask : struct
         AddMessage(message);
         if (pack is not null) AddCount(pack.num);
         var price = TextStyle.Centred(new(670, 50), 36, S04Manager.price_col);
-        AddText(new(0, -Layout.PriceDrop), price, PurchaseManager.instance.GetPriceTag(m_product_id), PopupOrder.Label);
+        AddText(text_offset, price, PurchaseManager.instance.GetPriceTag(m_product_id), PopupOrder.Label);
     }
 
     protected override int? SelectAmong(List<HitBox> hits)

@@ -12,11 +12,14 @@ public sealed class FCMManager : Manager<FCMManager>
     /// <summary>Whether the server's ids were received and enabled.</summary>
     public bool m_ok { get; private set; }
 
+    /// <summary>The device's endpoint at the server's push service, which the app is never told.</summary>
+    public string m_endpointarn { get; } = "";
+
     protected override bool KeptAcrossScenes => true;
 
     IPushService Push => World.Service<IPushService>();
 
-    /// <summary>Registers for push. The start scene asks again after a device change, when the new account needs the token.</summary>
+    /// <summary>Registers for push, once. Asked again after a device change, it gives the new account the token.</summary>
     public void StartInitialize()
     {
         if (registered)
@@ -38,7 +41,7 @@ public sealed class FCMManager : Manager<FCMManager>
         }
     }
 
-    public void OnTokenReceived(string token)
+    public void OnTokenReceived(object? sender, string token)
     {
         if (token == m_reg_device) return;
         m_reg_device = token;
@@ -52,10 +55,16 @@ public sealed class FCMManager : Manager<FCMManager>
         return m_reg_device != "";
     }
 
-    public void OnMessageReceived(PushMessage message)
+    public void OnMessageReceived(object? sender, PushMessage e)
     {
-        if (message.Notification is { } words) Push.ShowNotification(words.Title, words.Body, message.Data?.GetValueOrDefault("url"));
+        if (e.Notification is { } words) Push.ShowNotification(words.Title, words.Body, e.Data?.GetValueOrDefault("url"));
     }
+
+    /// <summary>Logs whether a token has arrived, and never the token itself.</summary>
+    public void FetchDeviceToken() => LogController.Log(m_reg_device == "" ? "No device token yet." : "Device token received.");
+
+    /// <summary>Does nothing: the token arrives by itself, in <see cref="OnTokenReceived"/>.</summary>
+    public void CheckForDeviceToken() { }
 
     /// <summary>Asks once; <see cref="IsReady"/> then holds, whatever the answer.</summary>
     public IEnumerator<Wait> GetServerID()

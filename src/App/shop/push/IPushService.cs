@@ -3,9 +3,9 @@ namespace Quillmere.App;
 /// <summary>The device's push messaging and its notifications. Its events arrive on the frame thread.</summary>
 public interface IPushService
 {
-    event Action<string> TokenReceived;
+    event EventHandler<string> TokenReceived;
 
-    event Action<PushMessage> MessageReceived;
+    event EventHandler<PushMessage> MessageReceived;
 
     /// <summary>Whether the device lets the app show notifications.</summary>
     bool NotificationsEnabled { get; }

@@ -3,7 +3,7 @@ namespace Quillmere.App;
 // The card page: what the player lacks of the featured titles and of the special cards, in a list that scrolls.
 public sealed partial class S04Manager
 {
-    const int ViewTop = 610, ViewHeight = 670, FirstCardY = 820, ListMargin = 60;
+    const int ViewTop = 610, ViewHeight = 670, FirstCardY = 800, ListMargin = 60;
     const float BuildingHeight = 1600, BuildingScroll = 32, OpeningScroll = 64;
 
     static readonly Vector2 RarityOffset = new(52, 116), NameOffset = new(0, -60), CardPictureOffset = new(0, 60);
@@ -26,7 +26,8 @@ public sealed partial class S04Manager
     void BuildCardArea()
     {
         var canvas = Tiles.Canvas(SortingLayers.Back).Clone(Vector3.Zero, uiHolder);
-        m_scrollView = UiManager.textCanvas[1].Clone(CameraControll.At(Middle, ViewTop + ViewHeight / 2), canvas.Node).Get<ScrollView>();
+        var centre = CameraControll.At(Middle, ViewTop + ViewHeight / 2);
+        m_scrollView = UiManager.textCanvas[1].Clone(centre, canvas.Node).Get<ScrollView>();
         m_scrollView.Size = new(CameraControll.DesignWidth, ViewHeight);
         m_scrollView.Vertical = false;
         m_scrollText = m_scrollView.Content!;
@@ -61,7 +62,10 @@ public sealed partial class S04Manager
         }
 
         CardCells.Sort(compareShopItem);
-        foreach (var (rank, cell) in CardCells.Index()) cell.Root.SetParent(m_scrollText.Node).Position = CellPoint(rank, FirstCardY);
+        foreach (var (rank, cell) in CardCells.Index())
+        {
+            cell.Root.SetParent(m_scrollText.Node).Position = CellPoint(rank, FirstCardY);
+        }
     }
 
     /// <summary>Null for a card that is not on offer.</summary>
@@ -79,8 +83,10 @@ public sealed partial class S04Manager
         var cell = CreateCell(Vector3.Zero, goods_card_names[0], Number(cost));
         (cell.m_rarity, cell.m_title, cell.m_card) = (card.rare, title, card.id);
         AddPlate(cell, card_exch_base, card.rare - (int)eRarity.CLEAR, RarityOffset);
-        loader.ChangeSprite(AddPart(cell, ShopParts.Plate, NameOffset), card.name + VariantExtention.getName((int)State.GetLangID()));
-        loader.ChangeSprite(AddPart(cell, ShopParts.CardPicture, CardPictureOffset), TitleAssetBundleName.getShopName(bundle, card.id));
+        string namePlate = card.name + VariantExtention.getName((int)State.GetLangID());
+        string picture = TitleAssetBundleName.getShopName(bundle, card.id);
+        loader.ChangeSprite(AddPart(cell, ShopParts.Plate, NameOffset), namePlate);
+        loader.ChangeSprite(AddPart(cell, ShopParts.CardPicture, CardPictureOffset), picture);
         AddCost(cell, cost, inRubies: card.by != 0);
         FadeItem(cell, 0, 0);
         CardCells.Add(cell);

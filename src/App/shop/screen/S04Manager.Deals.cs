@@ -8,19 +8,23 @@ public sealed partial class S04Manager
 
     static readonly Template<Popup_YesNo> m_dlgYesNo = Platform.Template.Of<Popup_YesNo>();
 
+    bool m_buying;
+
     /// <summary>Buys a pack, and says so if that did not work.</summary>
     IEnumerator<Wait> s04Task_3(shopItem cell)
     {
+        m_buying = true;
         yield return Wait.Frame;
         yield return Run(PurchaseFlow.Buy(m_salegoods[cell.m_index].product_id, Node.Get<Dialog_notification>()));
-        m_hititem = null;
+        (m_hititem, m_buying) = (null, false);
     }
 
     /// <summary>Flies a copy of the cell onto the question, and exchanges on a yes.</summary>
     IEnumerator<Wait> s04Task_1(shopItem it)
     {
         var copy = DuplicateItem(it);
-        var (flight, destination) = (copy.Root.OnLayer(SortingLayers.Dialog, CopyOrder).PositionTween(), CameraControll.At(Middle, CopyY));
+        PriorityItem(copy, SortingLayers.Dialog, CopyOrder);
+        var (flight, destination) = (copy.Root.PositionTween(), CameraControll.At(Middle, CopyY));
         flight.Ease(ePosition.X, destination.X, FlightTime, EASING_CUBIC, CALC_INOUT);
         flight.Ease(ePosition.Y, destination.Y, FlightTime, EASING_CUBIC, CALC_INOUT);
 
@@ -60,13 +64,5 @@ public sealed partial class S04Manager
         var row = m_salegoods[it.m_index];
         var (keysGiven, rubiesGiven) = row.item != 0 ? (0, row.num) : (row.num, 0);
         return State.ItemExchange(row.item_id, keysGiven, rubiesGiven - rubies, -golds);
-    }
-
-    shopItem DuplicateItem(shopItem it)
-    {
-        var root = DuplicateObject.Clone(it.Root)!.SetParent(uiHolder);
-        var copy = new shopItem { Root = root, m_item = root.FindChild(it.m_item.Name)!, m_text = root.FindChild(it.m_text.Name)! };
-        copy.m_text.ColorTween().SetColor(price_col);
-        return copy;
     }
 }

@@ -26,13 +26,18 @@ public sealed partial class S04Manager
     static Vector3 CellPoint(int rank, int firstRowY) =>
         CameraControll.At(item_x_offset + item_width * (rank % Columns), firstRowY + item_height * (rank / Columns));
 
-    static Node AddPart(shopItem cell, Template part, Vector2 offset) => part.Clone(cell.Root.Position.Offset(offset), cell.m_item);
+    static Node AddPart(shopItem cell, Template part, Vector2 offset) =>
+        part.Clone(cell.Root.Position.Offset(offset), cell.m_item);
 
-    /// <summary>Adds the lettered plate of that number, counted from 1; nothing for a number that has none.</summary>
-    static void AddPlate(shopItem cell, string[] sprites, int number, Vector2 offset)
-    {
-        if (number > 0 && number <= sprites.Length) AddPart(cell, ShopParts.Plate, offset).WithUiSprite(sprites[number - 1]);
-    }
+    static void AddPlate(shopItem cell, string[] sprites, int number, Vector2 offset) =>
+        CreatePlate(cell.Root.Position.Offset(offset), sprites, number)?.SetParent(cell.m_item);
+
+    /// <summary>The lettered plate of that number, counted from 1; null for a number that has none.</summary>
+    static Node? CreatePlate(Vector3 point, string[] sprites, int number) =>
+        number > 0 && number <= sprites.Length ? ShopParts.Plate.Clone(point).WithUiSprite(sprites[number - 1]) : null;
+
+    /// <summary>A pack's ribbon, counted from 1; null for a number that has none.</summary>
+    static Node? CreateBanner(Vector3 basepos, int type) => CreatePlate(basepos.Offset(RibbonOffset), item_banner_name, type);
 
     static void AddCount(shopItem cell, int amount)
     {
@@ -48,26 +53,6 @@ public sealed partial class S04Manager
         (cell.m_value, cell.m_by) = (cost, inRubies ? 1 : 0);
         AddPart(cell, inRubies ? ShopParts.RubyIcon : ShopParts.GoldIcon, CurrencyOffset);
     }
-
-    static void FadeItem(shopItem it, float alpha, float time)
-    {
-        FadeItemSub(it.m_item, alpha, time);
-        FadeItemSub(it.m_text, alpha, time);
-    }
-
-    static void FadeItemSub(Node obj, float alpha, float time)
-    {
-        if (time <= 0) obj.ColorTween().SetAlpha(alpha);
-        else obj.ColorTween().Ease(eColor.A, alpha, time);
-    }
-
-    static void DarkItem(shopItem it, float bright)
-    {
-        it.m_item.ColorTween().MultiplyBright(bright);
-        it.m_text.ColorTween().MultiplyBright(bright);
-    }
-
-    static void ReleaseItem(shopItem it) => it.Root.Destroy();
 
     /// <summary>Builds every cell, invisible until its page is shown.</summary>
     IEnumerator<Wait> LoadStoreInfo()
@@ -90,7 +75,7 @@ public sealed partial class S04Manager
             (cell.m_index, cell.m_item_id) = (index, row.item_id);
             AddCount(cell, row.num);
             AddPlate(cell, bonus_name, row.discount, bonus_offset);
-            if (SellsPacks(page)) AddPlate(cell, item_banner_name, row.banner, RibbonOffset);
+            if (SellsPacks(page)) CreateBanner(cell.Root.Position, row.banner)?.SetParent(cell.m_item);
             else AddCost(cell, row.price, inRubies: false);
 
             FadeItem(cell, 0, 0);

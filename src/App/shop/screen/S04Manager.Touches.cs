@@ -3,8 +3,6 @@ namespace Quillmere.App;
 // Tabs and the close button act on the press. A cell acts on the release, so that the card page can be dragged.
 public sealed partial class S04Manager
 {
-    const float TapReachSquared = 500;
-
     Vector2 touchBegin;
 
     /// <summary>The cell whose purchase or exchange is running, and the one on which the running touch came down.</summary>
@@ -15,7 +13,7 @@ public sealed partial class S04Manager
     /// <summary>Whether a tap on a cell would count now: nothing is sold behind the cover, or on the way out.</summary>
     public bool IsSelling => TakesTouches && m_bPlaying && m_next == Stay && Ui.GetAllFade() == 0;
 
-    bool TakesTouches => m_banner[1] is null && m_hititem is null;
+    bool TakesTouches => m_banner[1] is null && m_hititem is null && !m_buying;
 
     void TakeTouch(Touch touch)
     {
@@ -23,13 +21,14 @@ public sealed partial class S04Manager
         m_keepitem = null;
         if (!TakesTouches) return;
 
-        var hit = hitcheck(World.MainCamera.ScreenToWorld(touch.Position), out var cell);
+        var hit = hitcheck(World.MainCamera.ScreenToWorld(touch.Position));
+        (var cell, m_hititem) = (m_hititem, null);
         if (touch.Phase == TouchPhase.Began)
         {
             (touchBegin, m_keepitem) = (touch.Position, cell);
             Press(hit);
         }
-        else if (cell is not null && cell == pressed && IsSelling && Vector2.DistanceSquared(touch.Position, touchBegin) < TapReachSquared)
+        else if (cell is not null && cell == pressed && IsSelling && Taps.Stayed(touchBegin, touch.Position))
         {
             m_hititem = cell;
             SoundManager.instance.SfxPlay(eSfx.OK);
@@ -51,16 +50,16 @@ public sealed partial class S04Manager
         }
     }
 
-    eTapHit hitcheck(Vector2 pos, out shopItem? cell)
+    /// <summary>Leaves the cell that it finds in <see cref="m_hititem"/>.</summary>
+    eTapHit hitcheck(Vector2 pos)
     {
-        cell = null;
         var hits = World.Input.HitsAt(pos);
         if (hits.Include(m_close)) return eTapHit.CLOSE;
         if (Array.FindIndex(m_tab, hits.Include) is >= 0 and var tab) return eTapHit.TAB_KEY + tab;
         if (m_banner.Any(hits.Include) || pos.Y >= CameraControll.instance.CalcY(ViewTop)) return eTapHit.NONE;
 
-        cell = Cells.FirstOrDefault(candidate => !candidate.m_soldout && hits.Include(candidate.m_item));
-        return cell is null ? eTapHit.NONE : eTapHit.ITEM;
+        m_hititem = Cells.FirstOrDefault(cell => !cell.m_soldout && hits.Include(cell.m_item));
+        return m_hititem is null ? eTapHit.NONE : eTapHit.ITEM;
     }
 
     void CloseButtonAnimation() => m_close!.Squeeze();

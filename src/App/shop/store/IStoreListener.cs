@@ -1,5 +1,6 @@
 namespace Quillmere.App;
 
+/// <summary>What the store tells the app.</summary>
 public interface IStoreListener
 {
     void OnInitializeFailed(string reason);
@@ -8,5 +9,5 @@ public interface IStoreListener
 
     void OnPurchaseFailed(StoreProduct product, StoreFailureReason reason);
 
-    void OnInitialized(IStoreController controller, IStoreExtensions? extensions);
+    void OnInitialized(IStoreController controller, IStoreExtensionProvider provider);
 }

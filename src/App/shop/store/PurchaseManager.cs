@@ -15,6 +15,7 @@ public sealed partial class PurchaseManager : Manager<PurchaseManager>, IStoreLi
     bool m_buyResult = true;
     bool m_deferred;
     IStoreController? m_StoreController;
+    IStoreExtensionProvider? m_StoreExtensionProvider;
     IStoreExtensions? m_AppleExtensions;
     StoreFailureReason m_failureReason;
     List<shopGoods> m_salegoods = [];
@@ -32,7 +33,7 @@ public sealed partial class PurchaseManager : Manager<PurchaseManager>, IStoreLi
         Run(Init());
     }
 
-    public bool IsInitialized() => m_StoreController is not null;
+    public bool IsInitialized() => m_StoreController is not null && m_StoreExtensionProvider is not null;
 
     /// <returns>Whether the purchase has started.</returns>
     public bool BuyConsumable(string product_id)
@@ -54,7 +55,7 @@ public sealed partial class PurchaseManager : Manager<PurchaseManager>, IStoreLi
     public string GetErrorReason() =>
         m_failureReason is >= 0 and < StoreFailureReason.Unknown ? $"03_3_e{(int)m_failureReason + 1}" : FailureNotice;
 
-    /// <summary>The text folder of what to tell the player about the purchase that has ended; null after a plain success.</summary>
+    /// <summary>The text folder of the notice about the purchase that has ended; null after a plain success.</summary>
     public string? GetOutcomeNotice() => !m_buyResult ? GetErrorReason() : m_deferred ? DeferralNotice : null;
 
     public IReadOnlyList<shopGoods> GetItemList() => m_salegoods;
@@ -92,10 +93,11 @@ public sealed partial class PurchaseManager : Manager<PurchaseManager>, IStoreLi
         if (reason == StoreFailureReason.DuplicateTransaction && product.Receipt is not null) Redeem(product);
     }
 
-    public void OnInitialized(IStoreController controller, IStoreExtensions? extensions)
+    public void OnInitialized(IStoreController controller, IStoreExtensionProvider provider)
     {
-        (m_StoreController, m_AppleExtensions, initializing) = (controller, extensions, false);
-        extensions?.Deferred += OnDeferred;
+        (m_StoreController, m_StoreExtensionProvider, initializing) = (controller, provider, false);
+        m_AppleExtensions = provider.Extensions;
+        m_AppleExtensions?.Deferred += OnDeferred;
     }
 
     public void OnDeferred(StoreProduct product) => (m_deferred, m_buying, m_buyResult, ordered) = (true, false, true, null);

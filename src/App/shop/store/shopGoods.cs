@@ -26,7 +26,7 @@ public sealed class shopGoods
     /// <summary>Empty for what is not sold through the store.</summary>
     public string product_id = "";
 
-    /// <summary>Asks for the sale list until it has a row, five times at most, and adds its rows to <paramref name="rows"/>.</summary>
+    /// <summary>Fills <paramref name="rows"/> with the sale list, asking until it has a row, five times at most.</summary>
     /// <param name="pause">The seconds to wait after each failure.</param>
     public static IEnumerator<Wait> Fetch(Component owner, List<shopGoods> rows, float pause)
     {

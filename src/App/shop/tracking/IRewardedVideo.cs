@@ -7,8 +7,7 @@ public interface IRewardedVideo
 
     event Action<bool> AvailabilityChanged;
 
-    /// <summary>Both name the reward.</summary>
-    event Action<string> Rewarded, Clicked;
+    event Action<VideoReward> Rewarded, Clicked;
 
     event Action<VideoError> ShowFailed;
 
@@ -18,6 +17,14 @@ public interface IRewardedVideo
 
     /// <summary>What the service passes on to the game server about the next video.</summary>
     IReadOnlyDictionary<string, string>? ServerParameters { set; }
+
+    void ReportAppStart();
+
+    /// <summary>Has <see cref="Rewarded"/> raised in the app; otherwise only the game server is told.</summary>
+    void EnableClientSideCallbacks();
+
+    /// <summary>Has the service check that it can run here, and log what is amiss.</summary>
+    void ValidateIntegration();
 
     void Initialize(string appKey);
 

@@ -9,6 +9,8 @@ public abstract class SdkAdapter<T, TService> : zarn_Singleton<T> where T : SdkA
 
     protected static T? Initialized => Instance is { } adapter && adapter.m_Initialized ? adapter : null;
 
+    protected static SdkKeys Keys => AppSettings.Current.SdkKeys;
+
     protected TService Sdk => World.Service<TService>();
 
     /// <summary>The adapter; before its set-up null, with an error in the log that names the operation.</summary>

@@ -33,7 +33,8 @@ public sealed class zarn_SdkTracking : zarn_Singleton<zarn_SdkTracking>
 
         if (GetProduct(product.Id) is var (dollars, _))
         {
-            zarn_AdbrixAdapter.Purchase(product.TransactionId ?? "", product.Id, product.Title, (double)(dollars * 100), quantity: 1);
+            double cents = (double)(dollars * 100);
+            zarn_AdbrixAdapter.Purchase(product.TransactionId ?? "", product.Id, product.Title, cents, quantity: 1);
         }
     }
 

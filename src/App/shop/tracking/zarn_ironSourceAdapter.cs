@@ -10,6 +10,10 @@ public sealed class zarn_ironSourceAdapter : SdkAdapter<zarn_ironSourceAdapter, 
     VideoError? m_Error;
     Dictionary<string, string>? m_CustomParams;
 
+    public string m_iOS_AppKey { get; } = Keys.AppleVideoApp;
+
+    public string m_Android_AppKey { get; } = Keys.VideoApp;
+
     public static ironSourceState State => Initialized?.m_State ?? UNKNOWN;
 
     public static VideoError? Error => Initialized?.m_Error;
@@ -49,16 +53,20 @@ public sealed class zarn_ironSourceAdapter : SdkAdapter<zarn_ironSourceAdapter, 
 
     protected override void SetUp()
     {
+        Sdk.ReportAppStart();
+        Sdk.EnableClientSideCallbacks();
         m_AdvertiserID = Sdk.AdvertiserId;
-        Sdk.Initialize(AppSettings.Current.VideoAppKey);
+        Sdk.ValidateIntegration();
+        Sdk.Initialize(m_Android_AppKey);
+
         Sdk.Opened += () => Follow(OPENED);
         Sdk.Closed += () => Follow(CLOSED);
         Sdk.AvailabilityChanged += available => World.Log.Info($"Video available: {available}");
         Sdk.Started += () => Follow(STARTED);
         Sdk.Ended += () => Follow(ENDED);
-        Sdk.Rewarded += reward => World.Log.Info($"Video rewarded: {reward}");
+        Sdk.Rewarded += reward => World.Log.Info($"Video rewarded: {reward.Amount} {reward.Name}");
         Sdk.ShowFailed += Fail;
-        Sdk.Clicked += reward => World.Log.Info($"Video clicked: {reward}");
+        Sdk.Clicked += reward => World.Log.Info($"Video clicked: {reward.Name}");
         m_State = AWAKE;
     }
 

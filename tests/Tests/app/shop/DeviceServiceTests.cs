@@ -27,6 +27,47 @@ public class DeviceServiceTests
     }
 
     [Fact]
+    public void The_adapters_refuse_until_the_services_are_started_and_then_say_who_plays()
+    {
+        using var player = Player.Backstage();
+        Assert.False(zarn_AdbrixAdapter.SetUserID("early"));
+        Assert.False(zarn_ironSourceAdapter.IsRewardedVideoAvailable());
+        Assert.True(zarn_ironSourceAdapter.IsRewardVidelPlacementCapped("Here"));
+
+        zarn_SdkTracking.Template.Clone();
+
+        string user = player.State.GetLoginID();
+        Assert.Equal(
+            [
+                "attribution start", "video app start", "video integration check", "video initialise",
+                "video user " + user, "tracking user " + user, "attribution user " + user,
+            ],
+            player.Tracked);
+    }
+
+    [Theory]
+    [InlineData("app.keys3.usd0.99", 0.99)]
+    [InlineData("app.keys3.usd2.99.sale", 2.99)]
+    [InlineData("app.keys3", null)]
+    [InlineData("app.usd.keys3", null)]
+    public void A_price_is_read_from_the_end_of_a_product_id(string id, double? dollars) =>
+        Assert.Equal((decimal?)dollars, zarn_SdkTracking.GetProduct(id)?.Price);
+
+    [Fact]
+    public void Registering_for_push_again_does_not_double_a_message()
+    {
+        using var player = Player.AtHome();
+        player.Get<FCMManager>().StartInitialize();
+        File.WriteAllText(Path.Combine(player.Push.Folder, "1.json"), """{"data":{"url":"https://example.org/"}}""");
+        File.WriteAllText(Path.Combine(player.Push.Folder, "2.json"), """{"notification":{"title":"News"}}""");
+
+        player.WaitFor("device/toast");
+
+        Assert.Single(player.World.FindAll<Toast>());
+        Assert.Contains("News", player.Texts);
+    }
+
+    [Fact]
     public void A_video_holds_touches_back()
     {
         using var player = Player.AtHome();

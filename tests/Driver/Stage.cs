@@ -14,6 +14,9 @@ public class Stage : IDisposable
 
     protected Stage(VirtualClock clock) => Clock = clock;
 
+    /// <summary>Raised after every frame. An exception from it breaks off whatever the person was doing.</summary>
+    public event Action? Stepped;
+
     public World World { get; private set; } = null!;
     public VirtualClock Clock { get; }
     public TestDevice Device { get; } = new();
@@ -56,6 +59,7 @@ public class Stage : IDisposable
             else RunFrame();
             studio?.Follow(World.DrawList!);
             if (TakeFaults() is [var first, ..]) ExceptionDispatchInfo.Throw(first);
+            Stepped?.Invoke();
         }
     }
 
@@ -129,6 +133,8 @@ public class Stage : IDisposable
         Step();
     }
 
+    public Vector2 ToScreen(Vector2 design) => design with { Y = World.Screen.Height - design.Y };
+
     /// <summary>The design pixel at the middle of what a node shows.</summary>
     public static Vector2 PlaceOf(Node node)
     {
@@ -198,8 +204,6 @@ public class Stage : IDisposable
     }
 
     internal static string? SpriteOf(Node node) => (node.Find<SpriteView>()?.Sprite ?? node.Find<Picture>()?.Sprite)?.Name;
-
-    Vector2 ToScreen(Vector2 design) => design with { Y = World.Screen.Height - design.Y };
 
     sealed class Runner : Component;
 }

@@ -15,6 +15,9 @@ RootCommand bench = new("Measures Quillmere. Without a command: its budgets of t
     LevelCommands.Levels(),
     LevelCommands.Limits(),
     RandomGamesCommand.Create(),
+    FaultCommands.Requests(),
+    FaultCommands.Kills(),
+    FaultCommands.Touches(),
 };
 bench.SetAction(parsed => Budgets.Measure(Math.Max(2, parsed.GetValue(rounds))));
 return bench.Parse(args).Invoke();

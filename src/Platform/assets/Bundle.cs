@@ -76,7 +76,8 @@ public sealed class Bundle
         {
             World.Current.Outside.Start(
                 () => Task.FromResult(SoundClip.FromWav(name, ReadFile(entry.File))),
-                clip => request.Finish(IsUnloaded ? null : sounds[name] = clip));
+                clip => request.Finish(IsUnloaded ? null : sounds[name] = clip),
+                failed: _ => null);
         }
 
         return request;

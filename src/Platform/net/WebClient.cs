@@ -79,7 +79,10 @@ public sealed class WebClient : IDisposable
     {
         var request = new WebRequest();
         var content = form is null ? null : new FormUrlEncodedContent(form.Fields);
-        outside.Start(() => SendAsync(method, url, content, options ?? new(), request.Transfer), request.Finish);
+        outside.Start(
+            () => SendAsync(method, url, content, options ?? new(), request.Transfer),
+            request.Finish,
+            failed: fault => new(0, [], fault.Message));
         return request;
     }
 

@@ -15,10 +15,24 @@ public sealed class OutsideWork
     public void Post(Action action) => inbox.Enqueue(action);
 
     /// <summary>Does work on another thread and hands its result to <paramref name="done"/> on the frame thread.</summary>
-    public void Start<T>(Func<Task<T>> work, Action<T> done)
+    /// <param name="failed">The result of work that threw. The exception is reported, but nobody is left waiting.</param>
+    public void Start<T>(Func<Task<T>> work, Action<T> done, Func<Exception, T> failed)
     {
         var task = Task.Run(work);
-        pending.Enqueue((task, () => done(task.GetAwaiter().GetResult())));
+        pending.Enqueue((task, () => done(Result())));
+
+        T Result()
+        {
+            try
+            {
+                return task.GetAwaiter().GetResult();
+            }
+            catch (Exception fault)
+            {
+                world.ReportFault(fault);
+                return failed(fault);
+            }
+        }
     }
 
     /// <summary>Blocks until all work has ended, so that a host on a virtual clock sees each take exactly one frame.</summary>

@@ -21,6 +21,19 @@ public sealed class OutsideDataTests
         Assert.True(request.Failed);
     }
 
+    [Fact]
+    public void An_unexpected_exception_is_reported_and_fails_its_request()
+    {
+        using var stage = Stage.Empty(setup => setup with { Transport = new BrokenTransport() });
+        var page = stage.World.Http.Get("http://localhost/");
+        var bundle = stage.World.Bundles.Fetch("http://localhost/", "quillmere", BundleCache.NoHash, crc: 0);
+
+        Assert.Throws<NotSupportedException>(() => stage.Step());
+
+        Assert.True(page is { IsDone: true, Failed: true });
+        Assert.True(bundle is { IsDone: true, Error: not null });
+    }
+
     [Theory]
     [InlineData("quillmere", "0123456789abcdef0123456789abcdef", 1u)]
     [InlineData("../quillmere", "0123456789abcdef0123456789abcdef", 0u)]
@@ -63,4 +76,10 @@ public sealed class OutsideDataTests
     [InlineData("/bin/sh", false)]
     [InlineData("javascript:alert(1)", false)]
     public void Only_web_links_are_opened(string link, bool opened) => Assert.Equal(opened, new TestDevice().OpenLink(link));
+
+    sealed class BrokenTransport : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel) =>
+            throw new NotSupportedException();
+    }
 }

@@ -1,0 +1,104 @@
+using System.Collections.Concurrent;
+using System.CommandLine;
+using Quillmere.App;
+
+namespace Quillmere.Bench;
+
+/// <summary>Long runs of the whole app under bad treatment: spoiled requests, kills and random touches.</summary>
+internal static class FaultCommands
+{
+    const int FramesPerVisit = 2500;
+
+    static readonly Fault[] Faults = [Fault.ErrorStatus, Fault.TimeOut, Fault.LostReply, Fault.Garbage];
+    static readonly Option<int> Jobs = new("--jobs") { Description = "Apps run side by side.", DefaultValueFactory = _ => 3 };
+    static readonly Option<int> Seed = new("--seed") { Description = "The first seed.", DefaultValueFactory = _ => 1 };
+
+    public static Command Requests()
+    {
+        Option<Leg[]> legs = new("--legs") { Description = "Only these legs of the tour.", AllowMultipleArgumentsPerToken = true };
+        Option<Fault[]> faults = new("--faults") { DefaultValueFactory = _ => Faults, AllowMultipleArgumentsPerToken = true };
+        Option<string> path = new("--path") { Description = "Only requests whose path holds this.", DefaultValueFactory = _ => "" };
+        var command = new Command("requests", "Spoils each request of a tour, once and for good, and checks the ledger.")
+        {
+            legs, faults, path, Jobs,
+        };
+        command.SetAction(given =>
+        {
+            var trials =
+                from leg in given.GetValue(legs) is [_, ..] chosen ? chosen : Enum.GetValues<Leg>()
+                from asked in RequestTrial.PathsOf(leg)
+                where asked.Contains(given.GetValue(path)!)
+                from fault in given.GetValue(faults)!
+                from lasting in (bool[])[false, true]
+                select new RequestTrial(leg, asked, fault, lasting);
+
+            var (endings, failures) = RunAll([.. trials], given.GetValue(Jobs), trial => trial.Run());
+            Print(endings.CountBy(ending => ending.ToString()));
+            return failures;
+        });
+        return command;
+    }
+
+    public static Command Kills()
+    {
+        Option<int> tours = new("--tours") { Description = "Tours, with a kill in each leg.", DefaultValueFactory = _ => 12 };
+        var command = new Command("kills", "Kills the app at random moments, and looks for what was lost.") { tours, Seed, Jobs };
+        command.SetAction(given =>
+        {
+            var courses = KillTrial.Survey();
+            var (results, failures) = RunAll(
+                [.. Enumerable.Range(given.GetValue(Seed), given.GetValue(tours))], given.GetValue(Jobs), seed => KillTrial.Run(seed, courses));
+            Print(results.SelectMany(result => result.Scenes).CountBy(scene => scene));
+            Console.WriteLine($"Chapter rewards booked: {results.Sum(result => result.Rewards)} of {2 * results.Count}.");
+            return failures;
+        });
+        return command;
+    }
+
+    public static Command Touches()
+    {
+        Option<int> rounds = new("--rounds") { Description = "Visits of each scene.", DefaultValueFactory = _ => 9 };
+        var command = new Command("touches", "Touches every scene at random, and looks for exceptions.") { rounds, Seed, Jobs };
+        command.SetAction(given =>
+        {
+            var (trials, failures) = RunAll([.. Enumerable.Range(given.GetValue(Seed), given.GetValue(rounds))], given.GetValue(Jobs), seed =>
+            {
+                using var trial = new TouchTrial(seed);
+                foreach (string scene in Scenes.Recipes.Keys) trial.Visit(scene, FramesPerVisit);
+                return trial;
+            });
+            Print(trials.SelectMany(trial => trial.Frames).AggregateBy(scene => scene.Key, 0, (sum, scene) => sum + scene.Value));
+            Console.WriteLine($"Dialogs met: {string.Join(", ", trials.SelectMany(trial => trial.Dialogs).Distinct().Order())}");
+            return failures;
+        });
+        return command;
+    }
+
+    static (List<TResult> Results, int ExitCode) RunAll<T, TResult>(List<T> trials, int jobs, Func<T, TResult> run)
+    {
+        ConcurrentBag<TResult> results = [];
+        Parallel.ForEach(Partitioner.Create(trials, loadBalance: true), new() { MaxDegreeOfParallelism = jobs }, trial =>
+        {
+            try
+            {
+                var result = run(trial);
+                results.Add(result);
+                Console.WriteLine($"passed {trial}{(result is Enum ? $": {result}" : "")}");
+            }
+            catch (Exception fault)
+            {
+                Console.WriteLine($"FAILED {trial}: {fault}");
+            }
+        });
+        Console.WriteLine($"{results.Count} of {trials.Count} runs passed.");
+        return ([.. results], results.Count == trials.Count ? 0 : 1);
+    }
+
+    static void Print(IEnumerable<KeyValuePair<string, int>> counts)
+    {
+        foreach (var (name, count) in counts.OrderBy(row => row.Key).Append(new("in all", counts.Sum(row => row.Value))))
+        {
+            Console.WriteLine($"{name,-18}{count,8}");
+        }
+    }
+}

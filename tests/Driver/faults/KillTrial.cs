@@ -18,8 +18,9 @@ public static class KillTrial
         });
     }
 
-    /// <summary>Throws when the account, a paid chapter or a purchase is lost, or something is charged twice.</summary>
-    public static Result Run(int seed, Dictionary<Leg, Course> courses)
+    /// <summary>Throws when the account, a paid chapter, a reward or a purchase is lost, or something is booked twice.</summary>
+    /// <returns>The scene in which each kill struck.</returns>
+    public static List<string> Run(int seed, Dictionary<Leg, Course> courses)
     {
         var random = new Random(seed);
         using var tour = new Tour(seed: seed);
@@ -33,7 +34,7 @@ public static class KillTrial
         }
 
         tour.Audit(Leg.Language);
-        return new Result(scenes, tour.Booked("reward"));
+        return scenes;
     }
 
     /// <summary>Any frame, or, as little else is at stake, just as often one around a request to the game server.</summary>
@@ -48,8 +49,4 @@ public static class KillTrial
     static int Posts(Tour tour) => tour.Player.Requests(".php").Count;
 
     public sealed record Course(int Frames, int Posts);
-
-    /// <param name="Scenes">Where each kill struck.</param>
-    /// <param name="Rewards">How many of the two chapters' rewards were booked.</param>
-    public sealed record Result(List<string> Scenes, int Rewards);
 }

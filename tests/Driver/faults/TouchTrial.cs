@@ -1,22 +1,28 @@
+using Quillmere.Server;
+
 namespace Quillmere.Driver;
 
 /// <summary>Someone who goes to a scene and then touches at random, wherever that leads.</summary>
 public sealed class TouchTrial : IDisposable
 {
-    const int LongestPress = 6, LongestRest = 20;
+    const int LongestPress = 6, LongestRest = 10, LongestStray = 200;
 
     static readonly string[] Typings = ["Ada", " ", "{0}", "<b>", "名前", "😀", "a\nb", new('W', 80)];
 
     readonly Random random;
     readonly Player player;
+    readonly string loginId;
 
     public TouchTrial(int seed)
     {
         random = new Random(seed);
         var options = new PlayerOptions { Seed = seed };
         var language = (eLang)(seed % (int)eLang.MAX);
-        player = Player.Returning(keys: random.Next(4), rubies: random.Next(80), golds: random.Next(900), language, options);
-        player.Owning(title: 1, 3, 9, 10);
+        player = Player.Returning(language: language, options: options).Owning(title: 1, 3, 9, 10);
+        loginId = player.State.GetLoginID();
+
+        // The first title stands before its premium choice.
+        player.Server.WithAccount(loginId, account => account.Flags.End(new Chapter(1, 1, 1)));
     }
 
     /// <summary>The frames of random touches so far, by the scene in which they ran.</summary>
@@ -25,20 +31,25 @@ public sealed class TouchTrial : IDisposable
     /// <summary>The names of the dialogs that have been open.</summary>
     public HashSet<string> Dialogs { get; } = [];
 
-    /// <summary>Restarts the app, goes to the scene, and touches for that many frames.</summary>
-    public void Visit(string scene, int frames)
+    /// <summary>Touches until the scene has had that many frames more. Having strayed for a while, it restarts and comes back.</summary>
+    public void Spend(string scene, int frames)
     {
-        GoTo(scene);
-        Interruption.Of(player, when: IsLastFrame, () =>
+        int strayed = 0;
+        while (frames > 0)
         {
-            while (true) Act();
-        });
-        player.Network.Mend();
+            GoTo(scene);
+            Interruption.Of(player, when: IsOver, () =>
+            {
+                while (true) Act();
+            });
+            player.Network.Mend();
+        }
 
-        bool IsLastFrame()
+        bool IsOver()
         {
-            Frames[player.World.SceneName] = Frames.GetValueOrDefault(player.World.SceneName) + 1;
-            return --frames == 0;
+            string now = player.World.SceneName;
+            Frames[now] = Frames.GetValueOrDefault(now) + 1;
+            return now == scene ? --frames == 0 : ++strayed % LongestStray == 0;
         }
     }
 
@@ -46,6 +57,14 @@ public sealed class TouchTrial : IDisposable
 
     void GoTo(string scene)
     {
+        player.Server.WithAccount(loginId, account =>
+        {
+            account.Welcomed = account.AgreedTerms = scene != Scenes.Start;
+            account.Wallet.Set(keys: random.Next(scene == Scenes.Home ? 0 : 1, 3), rubies: random.Next(40), golds: random.Next(900));
+        });
+
+        // The puzzle's lives come back meanwhile.
+        player.Clock.Advance(TimeSpan.FromHours(5));
         player.Restart();
         if (scene == Scenes.Stop) player.Network.Fail("authuser.php");
         if (scene is not (Scenes.Start or Scenes.Stop)) player.DismissRewards();
@@ -58,9 +77,7 @@ public sealed class TouchTrial : IDisposable
                 player.ChooseFromMenu(eHomeMenu.COLLECTION);
                 break;
             case Scenes.StoryDownload or Scenes.Story:
-                player.Server.WithAccount(player.State.GetLoginID(), account => account.Wallet.Set(keys: 1));
-                player.Run(player.State.syncKeys());
-                player.OpenTitle(1 + random.Next(2)).Tap("play");
+                player.OpenTitle(random.OneOf((int[])[1, 1, 2, 3, 4])).Tap("play");
                 break;
             case Scenes.MiniGameTitle:
                 player.ChooseFromMenu(eHomeMenu.MINIGAME);

@@ -38,9 +38,6 @@ public sealed partial class Tour : IDisposable
 
     List<string> Bookings => Player.Server.WithAccount(loginId, account => account.Wallet.Ledger.Select(row => row.Reason).ToList());
 
-    /// <summary>How often the server's ledger has a reason that begins like this.</summary>
-    public int Booked(string reason) => Bookings.Count(booking => booking.StartsWith(reason));
-
     /// <summary>Starts the app afresh, and throws unless the legs up to this one were each booked once and are all there.</summary>
     public void Audit(Leg last)
     {
@@ -62,14 +59,16 @@ public sealed partial class Tour : IDisposable
 
     static string[] BookingsOf(Leg leg) => leg switch
     {
-        Leg.FirstChapter => ["chapter 1/1/1"],
+        Leg.FirstChapter => ["chapter 1/1/1", "reward 1/1/1"],
         Leg.PayAndRestart => ["chapter 1/1/2"],
-        Leg.PremiumChapter => ["chapter 1/1/2", "premium choice"],
+        Leg.PremiumChapter => ["chapter 1/1/2", "premium choice", "reward 1/1/2"],
         Leg.Purchase => ["purchase"],
         Leg.Exchange => ["item", "card"],
         Leg.Puzzle => ["mini-game gold"],
         _ => [],
     };
+
+    int Booked(string reason) => Bookings.Count(booking => booking.StartsWith(reason));
 
     void TakeNotes()
     {

@@ -11,6 +11,7 @@ public class FaultJourneys
     [InlineData(Leg.PayAndRestart, "adv_key.php", Fault.LostReply, false, Ending.Retried)]
     [InlineData(Leg.PremiumChapter, "setreadflag.php", Fault.LostReply, true, Ending.Retried)]
     [InlineData(Leg.PremiumChapter, "getreward.php", Fault.Garbage, false, Ending.Retried)]
+    [InlineData(Leg.FirstChapter, "getreward.php", Fault.ErrorStatus, true, Ending.StopScene)]
     [InlineData(Leg.Purchase, "setreceipt.php", Fault.TimeOut, true, Ending.Notice)]
     [InlineData(Leg.Exchange, "consume.php", Fault.LostReply, true, Ending.StopScene)]
     public void A_spoiled_request_ends_well_and_is_booked_once(Leg leg, string path, Fault fault, bool lasting, Ending ending) =>
@@ -18,14 +19,14 @@ public class FaultJourneys
 
     [Fact]
     public void Kills_all_along_the_tour_lose_nothing_that_was_paid_for() =>
-        Assert.True(KillTrial.Run(seed: 1, KillTrial.Survey()).Scenes.Count > 5);
+        Assert.True(KillTrial.Run(seed: 1, KillTrial.Survey()).Count > 5);
 
     [Fact]
     public void Random_touches_in_every_scene_raise_no_exception()
     {
         using var trial = new TouchTrial(seed: 1);
 
-        foreach (string scene in Scenes.Recipes.Keys) trial.Visit(scene, frames: 600);
+        foreach (string scene in Scenes.Recipes.Keys) trial.Spend(scene, frames: 300);
 
         Assert.Equal(Scenes.Recipes.Keys.Order(), trial.Frames.Keys.Order());
     }

@@ -7,7 +7,10 @@ namespace Quillmere.Bench;
 /// <summary>Long runs of the whole app under bad treatment: spoiled requests, kills and random touches.</summary>
 internal static class FaultCommands
 {
-    const int FramesPerVisit = 2500;
+    const int FramesInScene = 4000, FramesInPassage = 600;
+
+    /// <summary>The scenes in which there is little to touch.</summary>
+    static readonly string[] Passages = [Scenes.Start, Scenes.Stop, Scenes.StoryDownload];
 
     static readonly Fault[] Faults = [Fault.ErrorStatus, Fault.TimeOut, Fault.LostReply, Fault.Garbage];
     static readonly Option<int> Jobs = new("--jobs") { Description = "Apps run side by side.", DefaultValueFactory = _ => 3 };
@@ -24,10 +27,12 @@ internal static class FaultCommands
         };
         command.SetAction(given =>
         {
+            // An endpoint is tried in every leg that asks for it, a file only in the first.
+            HashSet<string> files = [];
             var trials =
                 from leg in given.GetValue(legs) is [_, ..] chosen ? chosen : Enum.GetValues<Leg>()
                 from asked in RequestTrial.PathsOf(leg)
-                where asked.Contains(given.GetValue(path)!)
+                where asked.Contains(given.GetValue(path)!) && (asked.EndsWith(".php") || files.Add(asked))
                 from fault in given.GetValue(faults)!
                 from lasting in (bool[])[false, true]
                 select new RequestTrial(leg, asked, fault, lasting);
@@ -48,8 +53,7 @@ internal static class FaultCommands
             var courses = KillTrial.Survey();
             var (results, failures) = RunAll(
                 [.. Enumerable.Range(given.GetValue(Seed), given.GetValue(tours))], given.GetValue(Jobs), seed => KillTrial.Run(seed, courses));
-            Print(results.SelectMany(result => result.Scenes).CountBy(scene => scene));
-            Console.WriteLine($"Chapter rewards booked: {results.Sum(result => result.Rewards)} of {2 * results.Count}.");
+            Print(results.SelectMany(scenes => scenes).CountBy(scene => scene));
             return failures;
         });
         return command;
@@ -57,14 +61,14 @@ internal static class FaultCommands
 
     public static Command Touches()
     {
-        Option<int> rounds = new("--rounds") { Description = "Visits of each scene.", DefaultValueFactory = _ => 9 };
+        Option<int> rounds = new("--rounds") { Description = "Rounds of all scenes.", DefaultValueFactory = _ => 9 };
         var command = new Command("touches", "Touches every scene at random, and looks for exceptions.") { rounds, Seed, Jobs };
         command.SetAction(given =>
         {
             var (trials, failures) = RunAll([.. Enumerable.Range(given.GetValue(Seed), given.GetValue(rounds))], given.GetValue(Jobs), seed =>
             {
                 using var trial = new TouchTrial(seed);
-                foreach (string scene in Scenes.Recipes.Keys) trial.Visit(scene, FramesPerVisit);
+                foreach (string scene in Scenes.Recipes.Keys) trial.Spend(scene, Passages.Contains(scene) ? FramesInPassage : FramesInScene);
                 return trial;
             });
             Print(trials.SelectMany(trial => trial.Frames).AggregateBy(scene => scene.Key, 0, (sum, scene) => sum + scene.Value));

@@ -9,6 +9,7 @@ public sealed partial class S03Manager
     /// <summary>Shows and claims what the chapter just read has earned, and offers the next chapter when the route goes on.</summary>
     IEnumerator<Wait> s03Task_ClearReward()
     {
+        State.RecallEarnedReward();
         State.GetPlayInfo(out int title, out int route, out int chapter, out _);
         var (keys, rubies, card) = (State.GetClearReward_key(), State.GetClearReward_ruby(), State.GetClearReward_card());
         int titleIndex = m_title_names.FindIndex(name => titleRead.IdOf(name) == title);
@@ -26,6 +27,8 @@ public sealed partial class S03Manager
             yield return Run(earnsCard ? State.GetClearReward(title, card, keys, rubies) : State.GetClearReward(keys, rubies));
             yield return Run(State.DownloadCollection());
         }
+
+        if (!State.IsNetworkError()) State.ForgetEarnedReward();
 
         // A card marks the end of a route.
         if (rubies > 0 && card <= 0 && titleIndex >= 0 && chapter < State.GetReadChapterMax(titleIndex))

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Quillmere.App;
 
-/// <summary>The player record's place in the preference store.</summary>
+/// <summary>A place in the preference store: the player record's, or that of a note beside it.</summary>
 sealed class RecordStore(World world, string key)
 {
     /// <summary>The stored record; its last good copy when it is damaged; null when there is neither.</summary>
@@ -19,9 +19,13 @@ sealed class RecordStore(World world, string key)
         return Read(world.Preferences.GetPrevious(key) ?? "");
     }
 
-    public void Save(GameMainParameter record)
+    public void Save(GameMainParameter record) => SaveText(ParamManager.Serialize(record));
+
+    public string LoadText() => world.Preferences.Get(key) ?? "";
+
+    public void SaveText(string text)
     {
-        world.Preferences.Set(key, ParamManager.Serialize(record));
+        world.Preferences.Set(key, text);
         Write(world.Preferences.Save);
     }
 

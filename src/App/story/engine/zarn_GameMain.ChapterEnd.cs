@@ -15,6 +15,7 @@ public sealed partial class zarn_GameMain
     IEnumerator<Wait> close_dialog(int route, int key, int ruby, int card)
     {
         var position = PlayPosition.Current;
+        Player.NoteEarnedReward(route, key, ruby, card);
         yield return Run(postReadEnd(route));
         if (card >= 0) Attribute(zarn_AdbrixAdapter.FirstTime, "Clear_{0}");
 
@@ -31,6 +32,7 @@ public sealed partial class zarn_GameMain
 
         if (again)
         {
+            Player.ForgetEarnedReward();
             Player.SetReadFlag_Begin(position.Title, position.Route, position.Chapter, OneKey);
             yield return Run(PlayPosition.Uploaded());
             Player.SetClearReward(0, 0, NoCard);

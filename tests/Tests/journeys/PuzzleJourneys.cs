@@ -31,15 +31,21 @@ public sealed class PuzzleJourneys
     [InlineData(eItem.ITEM_BOMB, ePanel.PANEL_BLOCKED2, 0)]
     public void A_special_left_after_a_clear_pays_unless_it_cannot_be_fired(eItem piece, ePanel panel, int bonus)
     {
-        using var player = Player.AtHome().OpenMiniGame().OpenStartCheck();
-        var level = player.MiniGame.m_level;
-        Array.Fill(level.m_panel, (int)ePanel.PANEL_UNUSED);
-        (level.m_panel[4], level.m_item[4], level.m_droppos[4], level.m_turn) = ((int)panel, (int)piece, 0, 0);
-        Array.Clear(level.m_left);
+        using var player = Player.AtHome().OpenMiniGame();
 
-        player.Tap("StartButton");
+        Assert.Equal(EasyBonus + bonus, ClearWithOnePiece(player, piece, panel));
+    }
 
-        Assert.Equal(EasyBonus + bonus, WaitForResult(player));
+    [Fact]
+    public void A_jackpot_game_pays_the_difficulty_and_each_special_three_times_over()
+    {
+        const int Tripled = 3 * (EasyBonus + 5);
+        using var player = Player.AtHome(golds: 0);
+        player.Server.Settings.JackpotGames = 1;
+        player.Run(player.MiniGame.PostJackpot());
+
+        Assert.Equal(Tripled, ClearWithOnePiece(player.OpenMiniGame(), eItem.ITEM_VANISH, ePanel.PANEL_NORMAL));
+        Assert.Equal(Tripled, player.TapOutside().WaitForMiniGameTitle().Restart().WaitForHome().Golds);
     }
 
     [Fact]
@@ -65,9 +71,26 @@ public sealed class PuzzleJourneys
         Array.Clear(player.MiniGame.m_level.m_left);
 
         WaitForResult(player);
-        player.TapOutside().TapIn<Dialog_notification2>("close").WaitForMiniGameTitle();
+        player.TapOutside().WaitForDialog<Dialog_notification2>();
+        Assert.Single(player.FindAll("rank_up"));
+        player.TapIn<Dialog_notification2>("close").WaitForMiniGameTitle();
 
         Assert.Equal(20001, player.MiniGame.GetLevelID());
+    }
+
+    [Fact]
+    public void The_fifth_loss_in_a_row_lowers_the_difficulty()
+    {
+        using var player = Player.AtHome().OpenMiniGame();
+        for (int clear = 0; clear < 5; clear++) player.MiniGame.RankUp();
+        for (int loss = 0; loss < 4; loss++) player.MiniGame.RankDown();
+        player.StartGame().WaitForMove().MiniGame.m_level.m_turn = 0;
+
+        player.TapIn<ShowGameover>("LeaveButton").WaitForDialog<Dialog_notification2>();
+        Assert.Contains(LanguageTable.Text("05_4_2"), player.Texts);
+        player.TapOutside().WaitForMiniGameTitle();
+
+        Assert.Equal((FirstLevel, FullLives - 1), (player.MiniGame.GetLevelID(), player.MiniGame.GetLife()));
     }
 
     [Fact]
@@ -80,6 +103,34 @@ public sealed class PuzzleJourneys
         Assert.Equal((5, 1, FullLives), (player.Moves, player.Rubies, player.MiniGame.GetLife()));
         Assert.Equal("-1", Assert.Single(player.Requests("mg_ruby.php"))["ruby"]);
         Assert.Equal(4, player.MakeMove().Moves);
+    }
+
+    [Fact]
+    public void The_payment_for_a_continue_outlives_the_play_scene()
+    {
+        using var player = OutOfMoves(rubies: 2);
+        player.Network.Fail("mg_ruby.php", times: 4);
+
+        player.Tap("ContinueButton").WaitUntil(() => player.Moves > 0);
+        player.World.LoadScene(Scenes.MiniGameTitle);
+        player.Step();
+        Assert.InRange(player.Requests("mg_ruby.php").Count, 0, 4);
+
+        player.WaitUntil(() => player.Requests("mg_ruby.php").Count == 5);
+        Assert.Equal(1, player.Restart().WaitForHome().Rubies);
+    }
+
+    [Fact]
+    public void A_purchase_that_brings_no_ruby_is_explained_and_the_pack_offered_again()
+    {
+        using var player = OutOfMoves(rubies: 0);
+        player.Store.Defers = true;
+
+        player.Tap("ContinueButton").TapIn<Popup_NoRuby>("Offer").DismissNotice("03_3_e9");
+        player.TapIn<Popup_NoRuby>().TapOutside().WaitForDialog<ShowGameover>();
+
+        Assert.Equal(0, player.Moves);
+        Assert.Empty(player.Requests("mg_ruby.php"));
     }
 
     [Fact]
@@ -152,6 +203,27 @@ public sealed class PuzzleJourneys
     }
 
     [Fact]
+    public void A_board_without_a_move_is_shuffled_for_free_and_the_game_goes_on()
+    {
+        int[] row = [1, 1, 2, 2, 3, 3, 1, 2, 3];
+        using var player = Player.AtHome().OpenMiniGame().OpenStartCheck();
+        var level = player.MiniGame.m_level;
+        Array.Fill(level.m_panel, (int)ePanel.PANEL_UNUSED);
+        Array.Fill(level.m_panel, (int)ePanel.PANEL_NORMAL, 0, row.Length);
+        Array.Clear(level.m_droppos);
+        row.CopyTo(level.m_item, 0);
+
+        player.Tap("StartButton").WaitFor("img_23_2");
+        var (moves, pieces) = (player.Moves, Pieces(player));
+        player.WaitForMove();
+
+        Assert.Empty(player.FindAll("img_24_2"));
+        Assert.NotEqual(pieces, Pieces(player));
+        Assert.Equal(moves, player.Moves);
+        Assert.Equal(moves - 1, player.MakeMove().Moves);
+    }
+
+    [Fact]
     public void A_board_that_no_shuffle_can_help_ends_the_game_without_an_offer()
     {
         using var player = Player.AtHome().OpenMiniGame().OpenStartCheck();
@@ -209,6 +281,16 @@ public sealed class PuzzleJourneys
         level.m_left[(int)player.MiniGame.GetGoalKinds()[0]] = 99;
         player.MakeMove().WaitForDialog<ShowGameover>();
         return player;
+    }
+
+    /// <summary>Starts a game that is won at once, with no move to spare, on a board of one cell.</summary>
+    static int ClearWithOnePiece(Player player, eItem piece, ePanel panel)
+    {
+        var level = player.OpenStartCheck().MiniGame.m_level;
+        Array.Fill(level.m_panel, (int)ePanel.PANEL_UNUSED);
+        (level.m_panel[4], level.m_item[4], level.m_droppos[4], level.m_turn) = ((int)panel, (int)piece, 0, 0);
+        Array.Clear(level.m_left);
+        return WaitForResult(player.Tap("StartButton"));
     }
 
     /// <returns>The gold that the result shows.</returns>

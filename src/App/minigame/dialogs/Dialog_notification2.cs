@@ -3,6 +3,8 @@ namespace Quillmere.App;
 /// <summary>Shows a short message in the mini-game.</summary>
 public sealed class Dialog_notification2 : MessagePopup
 {
+    static readonly Vector2 PictureOffset = new(-35, -194);
+
     protected override float RestOffset => 120;
 
     protected override IReadOnlyList<Template> FrameTiles => MGUiManager.dialogTiles;
@@ -15,6 +17,9 @@ public sealed class Dialog_notification2 : MessagePopup
         AddCloseButton(PopupOrder.Button);
         AddMessage(LanguageTable.Text(res_path));
     }
+
+    /// <summary>Adds a picture between a short message and the close button.</summary>
+    public void Illustrate(Template picture) => Add(picture, PictureOffset);
 
     protected override void PlaySfx(eSfx effect) => MGSoundManager.instance.SfxPlay(effect);
 }

@@ -45,6 +45,16 @@ public abstract class MiniGameDialog<TTask> : Dialog<TTask> where TTask : struct
         Root.SetParent(dialogHolder);
     }
 
+    /// <summary>Makes a clone the root, in place of a frame.</summary>
+    protected Node Hang(Template picture, Vector3 position) => SetRoot(picture.Clone(position, dialogHolder));
+
+    /// <summary>Swings the root sideways, to that far from the middle of the view.</summary>
+    protected Wait SwingTo(float offset)
+    {
+        m_posanm.Ease(ePosition.X, ViewCenter.X + offset, Slide.Time, EASING_BACK, CALC_INOUT);
+        return Wait.Until(m_posanm.IsStasis);
+    }
+
     /// <summary>Adds a part and letters it from the language's bundle.</summary>
     protected Node AddLettered(Template template, Vector2 offset, string spriteName) =>
         Add(template, offset).WithGameSprite(spriteName);

@@ -24,10 +24,12 @@ public sealed partial class MGUiManager
     public static readonly Vector3 NormaPos1 = new(20, -210, 0), NormaPos2 = new(-50, -210, 0),
         NormaPos3 = new(-125, -210, 0), NormaPos4 = new(-200, -210, 0);
 
+    /// <summary>The lettered labels of the difficulties.</summary>
+    public static readonly string[] level_label = ["img_15", "img_16", "img_17"];
+
     static readonly (int X, int Y) TurnPos = (630, 160), SettingsPos = (660, 1220);
     static readonly Vector3 LevelPos = new(190, 534, 0);
     static readonly Color LastMovesColor = new(0.9607843f, 0.12156863f, 0.654902f), GoalMetColor = new(1, 0.753f, 0.796f);
-    static readonly string[] level_label = ["img_15", "img_16", "img_17"];
 
     readonly strValue m_turn = new();
     readonly List<strValue> m_values = [];

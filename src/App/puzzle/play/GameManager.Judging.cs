@@ -12,7 +12,7 @@ public sealed partial class GameManager
     /// <summary>The frames in a row for which the resting board has called for each.</summary>
     int taskClearWait, taskGameoverWait, taskShuffleWait;
 
-    /// <summary>The seconds for which the board has been at rest.</summary>
+    /// <summary>In play, when the wait for a hint began, or 0. After a clear, the seconds that the board has rested.</summary>
     float stasisWait;
 
     void UpdateGoals()
@@ -39,16 +39,19 @@ public sealed partial class GameManager
         taskClearWait = won ? taskClearWait + 1 : 0;
         taskGameoverWait = lost ? taskGameoverWait + 1 : 0;
         taskShuffleWait = goesOn && boardScript.IsDeadlock(null) ? taskShuffleWait + 1 : 0;
-        stasisWait = goesOn && !boardScript.IsHintExist() ? stasisWait + World.FrameTime : 0;
+
+        if (goesOn && !boardScript.IsHintExist()) AwaitHint();
+        else stasisWait = 0;
 
         if (taskClearWait >= ClearFrames) StartClear();
         else if (taskGameoverWait >= GameoverFrames) StartGameover();
         else if (taskShuffleWait >= ShuffleFrames) StartShuffle();
-        else if (stasisWait >= HintDelay) ShowHint();
     }
 
-    void ShowHint()
+    void AwaitHint()
     {
+        if (stasisWait == 0) stasisWait = Now;
+        if (Now - stasisWait < HintDelay) return;
         boardScript.SearchHintArea();
         stasisWait = 0;
     }

@@ -28,6 +28,7 @@ public sealed partial class GameManager
         taskQuit = true;
         cnScript.Init();
         Run(cnScript.ShowStart());
+        Sound.SfxPlay(eSfx.DIALOG);
     }
 
     void UpdateAbort()
@@ -48,6 +49,7 @@ public sealed partial class GameManager
         bool up = m_rankChange == RankChange.Up;
         var notice = Node.Get<Dialog_notification2>();
         notice.Init(up ? RankUpText : RankDownText);
+        notice.Illustrate(RankPicture.Of(m_difficulty, up));
         Run(notice.ShowStart());
         Sound.SfxPlay(up ? eSfx.RANKUP : eSfx.RANKDOWN);
         taskRank = true;

@@ -169,7 +169,8 @@ public sealed partial class GameManager
     void EraseSwapped(int found, int x1, int y1, int x2, int y2)
     {
         bool withSpecial = (found & (SwapBits.FirstSpecial | SwapBits.SecondSpecial)) != 0;
-        var (first, second) = withSpecial ? (boardScript.GetItem(x1, y1), boardScript.GetItem(x2, y2)) : (ITEM_BLANK, ITEM_BLANK);
+        var first = withSpecial ? boardScript.GetItem(x1, y1) : ITEM_BLANK;
+        var second = withSpecial ? boardScript.GetItem(x2, y2) : ITEM_BLANK;
         if (second == ITEM_VANISH)
         {
             boardScript.SetReserve(x1, y1, ITEM_VANISH);

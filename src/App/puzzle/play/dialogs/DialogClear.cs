@@ -1,6 +1,6 @@
 namespace Quillmere.App.Puzzle;
 
-/// <summary>The celebration of a cleared game: a ribbon opens, the bear jumps out, the words bounce in, and all fly away.</summary>
+/// <summary>Celebrates a clear: a ribbon opens, the bear jumps out, the words bounce in, and all fly away.</summary>
 public sealed class DialogClear : Banner<eWinTask>
 {
     const float MusicFadeTime = 1.5f, FadeInTime = 0.4f, OpenTime = 0.5f, BalloonTime = 0.75f;
@@ -36,21 +36,20 @@ public sealed class DialogClear : Banner<eWinTask>
 
     IEnumerator<Wait> Open()
     {
-        var baseline = Hang(Picture, ViewCenter).WithGameCommonSprite("img_25_1").Cleared();
-        var balloon = Add(Picture, Vector2.Zero, BalloonOrder).WithGameCommonSprite("img_25_2");
-        balloon.ScaleTween().SetScale(0, 0, 1);
+        var baseline = CreateBaseline(ViewCenter);
+        var balloon = CreateBalloon(ViewCenter);
         baseline.ScaleTween().SetScale(1, 0, 1);
         baseline.ScaleTween().Ease(eScale.Y, 1, OpenTime);
         baseline.ColorTween().Ease(eColor.A, 1, FadeInTime);
         yield return Wait.Until(baseline.ColorTween().IsStasis);
 
         balloon.Grow(1, BalloonTime, EASING_ELASTIC);
-        yield return Wait.Seconds(BalloonTime);
+        yield return Wait.Until(balloon.ScaleTween().IsStasis);
     }
 
     IEnumerator<Wait> BearJumps()
     {
-        var bear = Add(Picture, Vector2.Zero, BehindOrder).WithGameCommonSprite("img_25_4");
+        var bear = CreateBear(ViewCenter);
         var position = bear.PositionTween();
         position.Ease(ePosition.Y, ViewCenter.Y + JumpHeight, JumpTime, EASING_CUBIC, CALC_OUT);
         yield return Wait.Until(position.IsStasis);
@@ -62,8 +61,7 @@ public sealed class DialogClear : Banner<eWinTask>
 
     IEnumerator<Wait> TextBounces()
     {
-        var text = Add(Lettering, Vector2.Zero, TextOrder).WithGameSprite("img_25_5").Cleared();
-        text.ScaleTween().SetScale(TextFirstScale, TextFirstScale, 1);
+        var text = CreateText(ViewCenter);
         text.Grow(1, BounceTime, EASING_ELASTIC);
         text.ColorTween().Ease(eColor.A, 1, TextFadeTime);
         yield return Wait.Until(text.ColorTween().IsStasis);
@@ -81,6 +79,24 @@ public sealed class DialogClear : Banner<eWinTask>
 
             yield return Wait.Frame;
         }
+    }
+
+    Node CreateBaseline(Vector3 position) => Hang(Picture, position).WithGameCommonSprite("img_25_1").Cleared();
+
+    Node CreateBalloon(Vector3 position)
+    {
+        var balloon = Picture.Clone(position, Root).AtOrder(BalloonOrder).WithGameCommonSprite("img_25_2");
+        balloon.ScaleTween().SetScale(0, 0, 1);
+        return balloon;
+    }
+
+    Node CreateBear(Vector3 position) => Picture.Clone(position, Root).AtOrder(BehindOrder).WithGameCommonSprite("img_25_4");
+
+    Node CreateText(Vector3 position)
+    {
+        var text = Lettering.Clone(position, Root).AtOrder(TextOrder).WithGameSprite("img_25_5").Cleared();
+        text.ScaleTween().SetScale(TextFirstScale, TextFirstScale, 1);
+        return text;
     }
 
     void CreateParticle(Vector3 around)

@@ -1,15 +1,13 @@
 namespace Quillmere.App.Puzzle;
 
 /// <summary>Shows the gold that a game has earned, until a touch anywhere.</summary>
-public sealed class ShowClear : MiniGameDialog<eClearTask>
+public sealed class ShowClear : BonusDialog
 {
     const float Height = 450, ValueRise = 15, ButtonFadeTime = 0.5f;
     const int DigitOrder = 2;
 
     static readonly Vector2 PictureOffset = new(0.5f, 34), ButtonOffset = new(0, -330);
     static readonly Template[] m_goldTiles = [Tiles.Blank("Winnings", SortingLayers.Dialog, 1)];
-
-    readonly strValue m_bonus = new();
 
     /// <summary>The first digit's offset. It belongs to the lettered picture, so it comes with the language's bundle.</summary>
     Vector2 m_ValuePos;
@@ -27,11 +25,9 @@ public sealed class ShowClear : MiniGameDialog<eClearTask>
         m_ValuePos = new Vector2(place?.x ?? 0, (place?.y ?? 0) + ValueRise);
     }
 
-    public int GetBonus() => m_bonus.GetValue();
-
-    public void SetBonus(int bonus)
+    protected override void SetBonusSprite(int value)
     {
-        m_bonus.SetValue(bonus, -1);
+        m_bonus.SetValue(value, -1);
         m_bonus.Draw(MGUiManager.numGoldFontTiles, Root.Position.Offset(m_ValuePos), MGUiManager.m_gwidth, Root);
         foreach (var digit in m_bonus.GetSprites()) digit.m_rObj.OnLayer(SortingLayers.Dialog, DigitOrder);
     }

@@ -18,7 +18,11 @@ public sealed class ShowGameover : MiniGameDialog<eGameoverTask>
     public void Init(bool nocon)
     {
         Begin(Height);
-        m_buttons = [nocon ? null : AddBuyButton(), AddLettered(MGUiManager.dlgButtonExit[0], EndOffset, "m_05_button_big_shuryo")];
+        m_buttons =
+        [
+            nocon ? null : AddBuyButton(),
+            AddLettered(MGUiManager.dlgButtonExit[0], EndOffset, "m_05_button_big_shuryo"),
+        ];
         Add(MGUiManager.costTiles[MGUiManager.LifeCost], LifeCostOffset, parent: m_buttons[1]);
         AddGoalRow(missing: true);
         AddLettered(MGUiManager.dlgTitleTiles[5], MessageOffset, "m_05_midasi_tesugire_bun");

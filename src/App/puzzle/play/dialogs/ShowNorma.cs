@@ -4,15 +4,39 @@ namespace Quillmere.App.Puzzle;
 public sealed class ShowNorma : Dialog
 {
     const float HoldTime = 1.5f, PopTime = 0.4f, FadeTime = 0.3f;
+    const int PlateOrder = 2, IconOrder = 3, DigitOrder = 4;
 
-    static readonly Template m_dialog = Tiles.Blank("StartBanner", SortingLayers.Dialog);
+    static readonly Vector2 NormaPos = new(-150, 0);
 
-    Node dialogHolder = null!;
+    /// <summary>The banner stays below the view, like a dialog that has not risen; only its lettering shows in the middle.</summary>
+    static readonly Template m_dialog = new("StartBanner", _ => { });
+
+    static readonly Template Lettering = Tiles.Blank("StartLettering", SortingLayers.Dialog);
+
+    readonly List<strValue> m_norma = [];
+    Node dialogHolder = null!, lettering = null!;
 
     public void Init()
     {
         Reset();
-        SetRoot(m_dialog.Clone(ViewCenter, dialogHolder).WithGameSprite("start_banner")).ScaleTween().SetScale(0, 0, 1);
+        m_norma.Clear();
+        SetRoot(m_dialog.Clone(BelowView, dialogHolder));
+        lettering = Lettering.Clone(ViewCenter, Root).WithGameSprite("start_banner");
+        lettering.ScaleTween().SetScale(0, 0, 1);
+    }
+
+    /// <summary>Adds a goal to the banner's row: the icon of its kind on a plate, and its count.</summary>
+    public void SetNorma(int type, int value)
+    {
+        var goal = new strValue { m_id = m_norma.Count };
+        var firstDigit = Root.Position.Offset(NormaPos) + goal.m_id * MGUiManager.norma_width;
+        var icon = MGUiManager.instance.GetNormaTiles(type).Clone(firstDigit + MGUiManager.NormaOffset, Root);
+        goal.SetPanel(icon.OnLayer(SortingLayers.Dialog, IconOrder), type);
+        goal.SetValue(value, -1);
+        goal.Draw(MGUiManager.numNormaFontTiles, firstDigit, MGUiManager.m_nwidth, Root);
+        foreach (var digit in goal.GetSprites()) digit.m_rObj.OnLayer(SortingLayers.Dialog, DigitOrder);
+        goal.GetMat()?.OnLayer(SortingLayers.Dialog, PlateOrder).SetParent(Root);
+        m_norma.Add(goal);
     }
 
     protected override void OnCreate() => dialogHolder = new Node("NormaDialog") { Position = ViewCenter };
@@ -20,8 +44,8 @@ public sealed class ShowNorma : Dialog
     protected override IEnumerator<Wait> show()
     {
         MGSoundManager.instance.SfxPlay(eSfx.GAMESTART);
-        Root.Grow(1, PopTime, EASING_BACK);
-        Root.ColorTween().SetAnimation(eColor.A, 0, 0, FadeTime, HoldTime - FadeTime, EASING_LINEAR, CALC_IN);
+        lettering.Grow(1, PopTime, EASING_BACK);
+        lettering.ColorTween().SetAnimation(eColor.A, 0, 0, FadeTime, HoldTime - FadeTime, EASING_LINEAR, CALC_IN);
         yield return Wait.Seconds(HoldTime);
         MGSoundManager.instance.BgmPlay();
     }

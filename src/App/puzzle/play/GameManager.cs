@@ -116,7 +116,8 @@ public sealed partial class GameManager : Manager<GameManager>
     Node CreateBackground(string[] byDifficulty)
     {
         var background = bgTemplates[0].Clone();
-        return byDifficulty.ElementAtOrDefault((int)m_difficulty) is { } name ? background.WithGameCommonSprite(name) : background;
+        if (byDifficulty.ElementAtOrDefault((int)m_difficulty) is { } name) background.WithGameCommonSprite(name);
+        return background;
     }
 
     void UpdatePlay()

@@ -8,7 +8,7 @@ public sealed class ShowNorma : Dialog
 
     static readonly Vector2 NormaPos = new(-150, 0);
 
-    /// <summary>The banner stays below the view, like a dialog that has not risen; only its lettering shows in the middle.</summary>
+    /// <summary>The banner stays below the view; only its lettering shows, in the middle.</summary>
     static readonly Template m_dialog = new("StartBanner", _ => { });
 
     static readonly Template Lettering = Tiles.Blank("StartLettering", SortingLayers.Dialog);

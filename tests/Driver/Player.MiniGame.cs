@@ -46,5 +46,6 @@ public sealed partial class Player
     }
 
     /// <summary>Goes from the mini-game's title back home.</summary>
-    public Player LeaveMiniGame() => WaitForMiniGameTitle().Tap("ExitButton").TapIn<Popup_YesNoMG>("UI_02_2_button_yes").WaitForHome();
+    public Player LeaveMiniGame() =>
+        WaitForMiniGameTitle().Tap("ExitButton").TapIn<Popup_YesNoMG>("UI_02_2_button_yes").WaitForHome();
 }

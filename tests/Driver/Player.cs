@@ -126,6 +126,10 @@ public sealed partial class Player : Stage
         base.Dispose();
     }
 
-    void Launch() =>
-        Adopt(AppHost.Start(app, CreateSetup(options.Seed) with { Transport = Network.CreateTransport() }, new AppSettings(Server.BaseUrl)));
+    void Launch()
+    {
+        var setup = CreateSetup(options.Seed);
+        setup = setup with { Transport = Network.CreateTransport(), BuiltInBundle = options.BuiltInBundle ?? setup.BuiltInBundle };
+        Adopt(AppHost.Start(app, setup, new AppSettings(Server.BaseUrl)));
+    }
 }

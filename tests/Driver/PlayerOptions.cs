@@ -11,6 +11,9 @@ public sealed record PlayerOptions
     /// <summary>Another player, whose server and clock this one shares.</summary>
     public Player? SameServerAs { get; init; }
 
+    /// <summary>A bundle file to use in place of the built-in resources.</summary>
+    public string? BuiltInBundle { get; init; }
+
     /// <summary>Runs before the first frame: the place to spoil the network or change the server's settings.</summary>
     public Action<Player>? Prepare { get; init; }
 }

@@ -10,6 +10,7 @@ public abstract class MiniGameDialog<TTask> : Dialog<TTask> where TTask : struct
     const int GoalIconOrder = 2, GoalDigitOrder = 4;
     const float PressTime = 0.25f, PressedHeight = 0.01f, PressedBrightness = 0.2f;
 
+    static readonly Vector2 RuleOffset = new(0, -36), RuledHeadingOffset = new(0, -4.5f);
     static readonly Slide Swing = new(ePosition.Y, 1, (EASING_BACK, CALC_INOUT), (EASING_BACK, CALC_INOUT));
 
     protected readonly List<strNorma> m_norma = [];
@@ -62,8 +63,8 @@ public abstract class MiniGameDialog<TTask> : Dialog<TTask> where TTask : struct
     /// <summary>Adds the heading and the rule under it.</summary>
     protected void AddRuledHeading(Template template, string spriteName)
     {
-        Add(MGUiManager.dialogTiles[MGUiManager.SeparatorTile], new(0, -36));
-        m_label = AddLettered(template, new(0, -4.5f), spriteName);
+        Add(MGUiManager.dialogTiles[MGUiManager.SeparatorTile], RuleOffset);
+        m_label = AddLettered(template, RuledHeadingOffset, spriteName);
     }
 
     /// <summary>Adds a widget for each goal of the level.</summary>
@@ -84,7 +85,7 @@ public abstract class MiniGameDialog<TTask> : Dialog<TTask> where TTask : struct
         }
     }
 
-    /// <summary>Takes the first of <see cref="m_buttons"/> that was hit: presses it, and sets the task that it stands for.</summary>
+    /// <summary>Presses the first of <see cref="m_buttons"/> that was hit, and sets the task that it stands for.</summary>
     /// <returns>The button's index; null when none was hit.</returns>
     protected int? Choose(List<HitBox> hits, params ReadOnlySpan<TTask> taskOfButton)
     {

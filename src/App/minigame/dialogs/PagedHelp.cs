@@ -23,6 +23,8 @@ public abstract class PagedHelp : Dialog<PagedHelp.eTask>
 
     protected abstract IReadOnlyList<string> help_img { get; }
 
+    int m_pageMax => help_img.Count;
+
     /// <summary>Whether the help can open over another dialog, and so needs a mask and orders of its own.</summary>
     protected abstract bool IsPopup { get; }
 
@@ -43,7 +45,7 @@ public abstract class PagedHelp : Dialog<PagedHelp.eTask>
         if (IsPopup) AddMask();
 
         // The first page's frame carries all the others.
-        for (int page = 0; page < help_img.Count; page++)
+        for (int page = 0; page < m_pageMax; page++)
         {
             var place = new Vector2(page * PageStep, 0);
             if (page > 0) m_dlgLayout.Calc([.. FrameTiles.Take(3).Select(tile => Add(tile, place, frameOrder))], PageHeight);
@@ -62,7 +64,7 @@ public abstract class PagedHelp : Dialog<PagedHelp.eTask>
     {
         swipe = SwipeCheck();
         if (swipe == Outside) return SelectOutside();
-        if ((swipe == Leftwards && m_page < help_img.Count - 1) || (swipe == Rightwards && m_page > 0)) m_task = eTask.SLIDE;
+        if ((swipe == Leftwards && m_page < m_pageMax - 1) || (swipe == Rightwards && m_page > 0)) m_task = eTask.SLIDE;
         return NoSelection;
     }
 

@@ -8,7 +8,8 @@ public sealed class Popup_YesNoMG : QuestionPopup
     protected override IReadOnlyList<Template> FrameTiles => MGUiManager.dialogTiles;
 
     /// <param name="res_path">The folder of the question.</param>
-    public void Init(string res_path, float height) => Build(res_path, height, TextAboveMiddle - height * 0.5f, height - TextRise);
+    public void Init(string res_path, float height) =>
+        Build(res_path, height, TextAboveMiddle - height * 0.5f, height - TextRise);
 
     protected override ChoiceButton AddAnswer(int index, Vector2 offset, string labelSprite)
     {

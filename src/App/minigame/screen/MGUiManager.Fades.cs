@@ -6,9 +6,13 @@ public sealed partial class MGUiManager
     static readonly string[] loadingBears = [.. Enumerable.Range(1, 8).Select(number => $"LoadingBear{number}")];
     static readonly Vector3 LoadingHeartPos = new(0, 80, 0), LoadingCaptionPos = new(0, -100, 0);
 
-    /// <summary>The bear, the heart and the caption of the last loading screen, which may still be fading.</summary>
-    Node[] loadingPictures = [];
     Node m_fadeMask = null!, m_darken = null!;
+
+    // Kept while they fade out, so that a sudden exit can still remove them.
+    Node? m_loadingBear, m_loadingText, m_loadingHeart;
+
+    IEnumerable<Node> LoadingPictures =>
+        new[] { m_loadingBear, m_loadingText, m_loadingHeart }.OfType<Node>().Where(picture => picture.IsAlive());
 
     public IEnumerator<Wait> FadeOut(float time)
     {
@@ -38,22 +42,18 @@ public sealed partial class MGUiManager
 
     public void CreateLoading(float in_time)
     {
-        FreeObjects(loadingPictures);
+        FreeObjects(LoadingPictures);
         var assets = MGAssetManager.instance;
-        Node?[] pictures =
-        [
-            assets.GetCommonObject(World.Random.OneOf(loadingBears))?.Clone(),
-            assets.GetCommonObject("LoadingHeart")?.Clone(LoadingHeartPos),
-            designTiles[HudTile.LoadingCaption].Clone(LoadingCaptionPos).WithGameSprite("img_20"),
-        ];
-        loadingPictures = [.. pictures.OfType<Node>()];
-        foreach (var picture in loadingPictures)
+        m_loadingBear = assets.GetCommonObject(World.Random.OneOf(loadingBears))?.Clone();
+        m_loadingHeart = assets.GetCommonObject("LoadingHeart")?.Clone(LoadingHeartPos);
+        m_loadingText = designTiles[HudTile.LoadingCaption].Clone(LoadingCaptionPos).WithGameSprite("img_20");
+        foreach (var picture in LoadingPictures)
             picture.SetParent(uiHolder).OnLayer(SortingLayers.Ui, LoadingOrder).Cleared().ColorTween().Ease(eColor.A, 1, in_time);
     }
 
     public void DestroyLoading(float out_time)
     {
-        foreach (var picture in loadingPictures.Where(picture => picture.IsAlive()))
+        foreach (var picture in LoadingPictures)
         {
             picture.ColorTween().VanishDeath();
             picture.ColorTween().Ease(eColor.A, 0, out_time);

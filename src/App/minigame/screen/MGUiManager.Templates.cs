@@ -14,6 +14,7 @@ public sealed partial class MGUiManager
     const int ShelfOrder = -20, GoalIconOrder = -10, CounterOrder = -9, FadeMaskOrder = -5, LoadingOrder = 0;
     const int HeaderOrder = 1, HeaderPieceOrder = 2, HeaderDigitOrder = 3;
     const int DarkeningOrder = -100;
+    const int TitleTileCount = 7;
     const float ButtonMargin = 8;
 
     /// <summary>The goal icons by colour; 0 is an opened panel.</summary>
@@ -60,7 +61,8 @@ public sealed partial class MGUiManager
     public static readonly Template[] dlgNormaIcons = Numbered("dialog_goal_", strLevel.GoalKinds, SortingLayers.Dialog, 2);
 
     /// <summary>The headings and messages of the dialogs.</summary>
-    public static readonly Template[] dlgTitleTiles = [.. Enumerable.Repeat(Tiles.Blank("Heading", SortingLayers.Dialog, 2), 7)];
+    public static readonly Template[] dlgTitleTiles =
+        [.. Enumerable.Repeat(Tiles.Blank("Heading", SortingLayers.Dialog, 2), TitleTileCount)];
 
     /// <summary>Price tags. Each picture lies off its pivot, on the corner of the button that it is cloned on.</summary>
     public static readonly Template[] costTiles =

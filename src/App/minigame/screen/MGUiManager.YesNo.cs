@@ -8,10 +8,12 @@ public sealed partial class MGUiManager
     Popup_YesNoMG? m_cloneYesNo;
     bool m_resultYesNo;
 
+    bool m_yesnoBusy => m_cloneYesNo.IsAlive();
+
     /// <summary>Asks the question of a text folder, unless one is being asked.</summary>
     public IEnumerator<Wait> OpenYesNo(string res_path)
     {
-        if (!IsBusyYesNo())
+        if (!m_yesnoBusy)
         {
             var popup = m_cloneYesNo = m_yesNoTemplate.Clone();
             popup.Init(res_path, YesNoHeight);
@@ -22,7 +24,7 @@ public sealed partial class MGUiManager
         yield return Wait.Frame;
     }
 
-    public bool IsBusyYesNo() => m_cloneYesNo.IsAlive();
+    public bool IsBusyYesNo() => m_yesnoBusy;
 
     public bool GetYesNo() => m_resultYesNo;
 

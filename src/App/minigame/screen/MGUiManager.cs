@@ -1,6 +1,6 @@
 namespace Quillmere.App;
 
-/// <summary>The mini-game's screen layer: its header, the counters of a game, its fades, and the templates of its dialogs.</summary>
+/// <summary>The mini-game's screen layer: its header, a game's counters, its fades, and its dialogs' templates.</summary>
 public sealed partial class MGUiManager : Manager<MGUiManager>
 {
     /// <summary>The answers of <see cref="CheckUIButtons"/>.</summary>
@@ -39,7 +39,7 @@ public sealed partial class MGUiManager : Manager<MGUiManager>
     public void DestroyResidentialObjects()
     {
         FreeObjects([m_fadeMask, m_darken, m_design, m_goldIcon, m_rubyIcon, m_cloneYesNo?.Node]);
-        FreeObjects([.. m_buttons, .. m_lives, .. loadingPictures]);
+        FreeObjects([.. m_buttons, .. m_lives, .. LoadingPictures]);
         Clear();
         ClearRes();
         m_minigame = false;

@@ -21,7 +21,7 @@ public sealed partial class MGParamManager
         yield return Wait.Until(() => World.Device.IsNetworkReachable);
         yield return Wait.Until(PlayerState.IsWebInitializeDone);
 
-        var requester = new HttpRequester();
+        var requester = new HttpRequesterMG();
         yield return Run(requester.RequestGet(AccessPath.GetPath(IsSandboxUser()) + "mg01_json.txt"));
         (m_crcinfo, m_downloading) = (requester.GetResult(), false);
     }

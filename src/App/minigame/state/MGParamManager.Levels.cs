@@ -30,7 +30,8 @@ public sealed partial class MGParamManager
     public eDifficulty RankUp()
     {
         m_param.m_rankDown = 0;
-        if (CompletesRun(ref m_param.m_rankUp) && GetDifficulty() is eDifficulty.EASY or eDifficulty.MEDIUM) m_param.m_difficulty++;
+        bool canRise = GetDifficulty() is eDifficulty.EASY or eDifficulty.MEDIUM;
+        if (CompletesRun(ref m_param.m_rankUp) && canRise) m_param.m_difficulty++;
         return StoreRank();
     }
 
@@ -38,7 +39,8 @@ public sealed partial class MGParamManager
     public eDifficulty RankDown()
     {
         m_param.m_rankUp = 0;
-        if (CompletesRun(ref m_param.m_rankDown) && GetDifficulty() is eDifficulty.MEDIUM or eDifficulty.HARD) m_param.m_difficulty--;
+        bool canFall = GetDifficulty() is eDifficulty.MEDIUM or eDifficulty.HARD;
+        if (CompletesRun(ref m_param.m_rankDown) && canFall) m_param.m_difficulty--;
         return StoreRank();
     }
 

@@ -40,6 +40,8 @@ public sealed partial class MGParamManager
     void SetBaseTime(DateTimeOffset moment)
     {
         m_param.m_baseTime = moment;
+
+        // The record keeps local time, which cannot tell apart the two hours that the end of daylight saving repeats.
         var local = TimeZoneInfo.ConvertTime(moment, Zone);
         PlayerState.SetLifeBaseTime(Zone.IsAmbiguousTime(local) ? moment.UtcDateTime : local.DateTime);
     }

@@ -40,7 +40,7 @@ public sealed partial class TitleManager
 
         int link = Array.FindIndex(m_helps, hits.Include);
         if (link < 0) return Choice.None;
-        PressHelp(link);
+        PressHelp(link, PressTime);
         return Choice.JackpotHelp + link;
     }
 

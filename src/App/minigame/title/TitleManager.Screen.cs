@@ -8,10 +8,19 @@ public sealed partial class TitleManager
     const int PictureOrder = 10;
     const float PressedScale = 0.75f, RefusalTime = 0.125f, RefusalSqueeze = 0.15f, DisabledAlpha = 0.5f;
 
-    static readonly Template BackgroundTile = Tiles.Blank("Background", SortingLayers.Background);
-    static readonly Template PictureTile = Tiles.Blank("TitlePicture", SortingLayers.Background, PictureOrder);
-    static readonly Template PlayButtonTile = Tiles.Blank("PlayButton", SortingLayers.Back).Touchable();
-    static readonly Template LinkTile = Tiles.Blank("HelpLink", SortingLayers.Back).Touchable();
+    // The entries of titleTemplates.
+    const int PlayButtonTile = 0, LabelTile = 1, JackpotLinkTile = 2, PlayLinkTile = 3, BackgroundTile = 4;
+
+    static readonly Template[] titleTemplates =
+    [
+        Tiles.Blank("PlayButton", SortingLayers.Back).Touchable(),
+        Tiles.Blank("TitleLabel", SortingLayers.Background, PictureOrder),
+        Tiles.Blank("JackpotLink", SortingLayers.Back).Touchable(),
+        Tiles.Blank("PlayLink", SortingLayers.Back).Touchable(),
+        Tiles.Blank("Background", SortingLayers.Background),
+    ];
+
+    static readonly Template[] howtoTemplates = [Tiles.Blank("HowTo", SortingLayers.Background, PictureOrder)];
 
     /// <summary>The links to the jackpot help and the play help.</summary>
     Node[] m_helps = [];
@@ -19,11 +28,7 @@ public sealed partial class TitleManager
 
     static Node Place(Template tile, int y) => tile.Clone(CameraControll.At(Middle, y));
 
-    static void PressButton(Node button)
-    {
-        button.Squash(PressedScale);
-        button.ScaleTween().SetAnimation(eScale.X, NodeTweens.BackToOne, PressedScale, PressTime, 0, EASING_SPLINE, CALC_IN);
-    }
+    static void PressButton(Node button) => button.Squeeze(PressedScale, PressTime);
 
     /// <summary>The button is squeezed flat and springs back.</summary>
     static IEnumerator<Wait> ErrorButton(Node button)
@@ -39,30 +44,33 @@ public sealed partial class TitleManager
 
     void Build()
     {
-        m_bg = BackgroundTile.Clone().WithGameCommonSprite("UI_05_1_bg1");
-        m_button = Place(PlayButtonTile, PlayButtonY);
+        m_bg = titleTemplates[BackgroundTile].Clone().WithGameCommonSprite("UI_05_1_bg1");
+        m_button = Place(titleTemplates[PlayButtonTile], PlayButtonY);
         ResetButton();
         EnableButton(Game.GetLife() > 0);
-        m_label = Place(PictureTile, LabelY).WithGameSprite("UI_05_1_txt1");
-        m_howto = Place(PictureTile, HowToY).WithGameSprite("UI_05_1_img1");
+        m_label = Place(titleTemplates[LabelTile], LabelY).WithGameSprite("UI_05_1_txt1");
+        m_howto = Place(howtoTemplates[0], HowToY).WithGameSprite("UI_05_1_img1");
         CreateJackpotBanner();
         m_helps =
         [
-            Place(LinkTile, JackpotLinkY).WithGameSprite("UI_05_1_link1"),
-            Place(LinkTile, PlayLinkY).WithGameSprite("UI_05_1_link2"),
+            Place(titleTemplates[JackpotLinkTile], JackpotLinkY).WithGameSprite("UI_05_1_link1"),
+            Place(titleTemplates[PlayLinkTile], PlayLinkY).WithGameSprite("UI_05_1_link2"),
         ];
     }
 
-    void ResetButton() =>
-        m_button?.WithGameSprite(m_playWithCommerce ? "UI_05_1_btn_play2" : "UI_05_1_btn_play1").ScaleTween().SetScale(Vector3.One);
+    void ResetButton()
+    {
+        m_button?.WithGameSprite(m_playWithCommerce ? "UI_05_1_btn_play2" : "UI_05_1_btn_play1");
+        m_button?.ScaleTween().SetScale(Vector3.One);
+    }
 
     void EnableButton(bool activate) => m_button?.ColorTween().SetAlpha(activate ? 1 : DisabledAlpha);
 
-    void PressHelp(int idx) => m_helps[idx].Squash(PressedScale);
+    void PressHelp(int idx, float time) => m_helps[idx].Squash(PressedScale, time);
 
     void Release()
     {
-        MGUiManager.FreeObjects([m_bg, m_button, m_label, m_howto, m_jpbg, .. m_helps]);
+        MGUiManager.FreeObjects([m_bg, m_button, m_label, m_howto, m_jpbg, m_jpgf, m_jpgg, .. m_helps]);
         m_button = m_jpbg = null;
     }
 }

@@ -70,9 +70,11 @@ public sealed partial class TitleManager : Manager<TitleManager>
 
     IEnumerator<Wait> TitleFadeIn()
     {
-        if (Hud.GetAllFade() == 1) Run(Hud.AllFadeIn(FadeTime));
+        if (Hud.GetAllFade() == 1) Run(GameFadeIn());
         yield return Run(Hud.FadeIn(FadeTime));
     }
+
+    IEnumerator<Wait> GameFadeIn() => Hud.AllFadeIn(FadeTime);
 
     IEnumerator<Wait> checkJackpot()
     {

@@ -4,7 +4,7 @@ namespace Quillmere.App;
 /// Runs one HTTP request at a time as a routine and keeps the reply for its owner.
 /// It never retries; after a network or HTTP error the result is the empty text.
 /// </summary>
-public sealed class HttpRequester
+public class HttpRequester
 {
     bool m_loading;
     bool m_done;

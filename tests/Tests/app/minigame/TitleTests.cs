@@ -1,5 +1,7 @@
+using System.IO.Compression;
 using Quillmere.App;
 using Quillmere.App.Puzzle;
+using Quillmere.Desktop;
 
 namespace Quillmere.Tests.MiniGameTests;
 
@@ -124,9 +126,37 @@ public class TitleTests
         Assert.True(MGAssetManager.instance.HoldsBothBundles());
     }
 
-    static Player AtTitle()
+    [Fact]
+    public void A_level_that_does_not_load_leads_to_the_stop_scene_and_costs_no_life()
     {
-        var player = Player.MiniGameBackstage();
+        using var folder = new TemporaryFolder();
+        string withoutLevel = Path.Combine(folder.Path, "builtin.bundle");
+        File.Copy(Path.Combine(Folders.Content, "builtin.bundle"), withoutLevel);
+        using (var zip = ZipFile.Open(withoutLevel, ZipArchiveMode.Update)) zip.GetEntry("data/mg_10001.bytes")!.Delete();
+        using var player = AtTitle(new PlayerOptions { BuiltInBundle = withoutLevel });
+
+        player.Tap("PlayButton").WaitForScene(Scenes.Stop);
+
+        Assert.Empty(player.Requests("playmg.php"));
+        Assert.Empty(player.FindAll("heart_full"));
+        Assert.Equal(MGParamManager.m_lifeMax, player.MiniGame.GetLife());
+    }
+
+    [Fact]
+    public void A_sandbox_user_gets_the_bundle_list_from_the_sandbox()
+    {
+        using var player = Player.AtHome();
+        player.Server.Settings.SandboxUsers = [player.State.GetLoginID()];
+
+        player.Restart().WaitForHome();
+
+        Assert.Equal(
+            $"?id={player.State.GetLoginID()}&lang=1", player.Requests("sandbox/Android/mg01_json.txt").Single().Address.Query);
+    }
+
+    static Player AtTitle(PlayerOptions? options = null)
+    {
+        var player = Player.MiniGameBackstage(options: options);
         player.World.LoadScene(Scenes.MiniGameTitle);
         return player.WaitForMiniGameTitle();
     }

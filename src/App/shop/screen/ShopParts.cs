@@ -28,5 +28,5 @@ public static class ShopParts
 
     public static Template GoldIcon { get; } = Tiles.BuiltIn("shell/icon_gold", Center, 1);
 
-    public static Template[] Digits { get; } = Tiles.Digits("home/reward_digit_", Center, 1);
+    public static Template[] Digits { get; } = Tiles.Digits("shop/count_digit_", Center, 1);
 }

@@ -160,7 +160,8 @@ public sealed partial class ParamManager
 
     IEnumerator<Wait> ResendQueue()
     {
-        for (int fruitless = 0; Queue.Length > 0 && fruitless < FruitlessResends;)
+        // After a network error no flag is sent any more; each resend would only put off the notice by five more attempts.
+        for (int fruitless = 0; Queue.Length > 0 && fruitless < FruitlessResends && !m_networkerr;)
         {
             int before = Queue.Length;
             yield return Run(RetryUpload());

@@ -9,6 +9,7 @@ public class FaultJourneys
     [Theory]
     [InlineData(Leg.FirstStart, "authuser.php", Fault.LostReply, false, Ending.StopScene)]
     [InlineData(Leg.PayAndRestart, "adv_key.php", Fault.LostReply, false, Ending.Retried)]
+    [InlineData(Leg.PayAndRestart, "getmenteinfo.php", Fault.ErrorStatus, true, Ending.StopScene)]
     [InlineData(Leg.PremiumChapter, "setreadflag.php", Fault.LostReply, true, Ending.Retried)]
     [InlineData(Leg.PremiumChapter, "getreward.php", Fault.Garbage, false, Ending.Retried)]
     [InlineData(Leg.FirstChapter, "getreward.php", Fault.ErrorStatus, true, Ending.StopScene)]

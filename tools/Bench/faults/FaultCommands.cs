@@ -10,7 +10,7 @@ internal static class FaultCommands
     const int FramesInScene = 4000, FramesInPassage = 600;
 
     /// <summary>The scenes in which there is little to touch.</summary>
-    static readonly string[] Passages = [Scenes.Start, Scenes.Stop, Scenes.StoryDownload];
+    static readonly string[] Passages = [Scenes.Stop, Scenes.StoryDownload];
 
     static readonly Fault[] Faults = [Fault.ErrorStatus, Fault.TimeOut, Fault.LostReply, Fault.Garbage];
     static readonly Option<int> Jobs = new("--jobs") { Description = "Apps run side by side.", DefaultValueFactory = _ => 3 };
@@ -27,15 +27,19 @@ internal static class FaultCommands
         };
         command.SetAction(given =>
         {
+            var walked = given.GetValue(legs) is [_, ..] chosen ? chosen : Enum.GetValues<Leg>();
+            var courses = walked.AsParallel().AsOrdered().WithDegreeOfParallelism(given.GetValue(Jobs))
+                .Select(leg => (Leg: leg, Paths: RequestTrial.PathsOf(leg))).ToList();
+
             // An endpoint is tried in every leg that asks for it, a file only in the first.
             HashSet<string> files = [];
             var trials =
-                from leg in given.GetValue(legs) is [_, ..] chosen ? chosen : Enum.GetValues<Leg>()
-                from asked in RequestTrial.PathsOf(leg)
+                from course in courses
+                from asked in course.Paths
                 where asked.Contains(given.GetValue(path)!) && (asked.EndsWith(".php") || files.Add(asked))
                 from fault in given.GetValue(faults)!
                 from lasting in (bool[])[false, true]
-                select new RequestTrial(leg, asked, fault, lasting);
+                select new RequestTrial(course.Leg, asked, fault, lasting);
 
             var (endings, failures) = RunAll([.. trials], given.GetValue(Jobs), trial => trial.Run());
             Print(endings.CountBy(ending => ending.ToString()));

@@ -13,13 +13,13 @@ sealed class HomeEndpoints : IEndpoints
     static readonly string[] PuzzleInvitations =
     [
         "読書の合間にパズルはいかがですか？\nゴールドを集めて、鍵やカードと交換しましょう。",
-        "Between chapters? Win golds in the puzzle and trade them for keys and cards.",
+        "Between chapters? Win gold in the puzzle and trade it for keys and cards.",
         "¿Entre capítulos? Gana oro en el puzle y cámbialo por llaves y cartas.",
         "Lesepause? Gewinne Gold im Puzzle und tausche es gegen Schlüssel und Karten.",
         "Una pausa dalla lettura? Vinci oro nel puzzle e scambialo con chiavi e carte.",
         "Entre deux chapitres, gagnez de l’or au puzzle et échangez-le contre des clés et des cartes.",
         "Перерыв между главами? Выигрывайте золото в головоломке и меняйте его на ключи и карты.",
-        "閱讀之餘，來玩消除遊戲吧！\n贏取金幣，兌換鑰匙與卡片。",
+        "閱讀之餘，來玩益智遊戲吧！\n贏取金幣，兌換鑰匙與卡片。",
         "잠시 쉬어 갈까요? 퍼즐에서 골드를 모아 열쇠와 카드로 교환해 보세요.",
     ];
 

@@ -12,7 +12,7 @@ public abstract class ShortfallOffer<TTask> : Dialog<TTask> where TTask : struct
         Tiles.Blank("OfferMessage", SortingLayers.Dialog, PopupOrder.Frame),
     ];
 
-    static readonly Template[] numTemplates = Tiles.Digits("home/reward_digit_", SortingLayers.Dialog, PopupOrder.Label);
+    static readonly Template[] numTemplates = Tiles.Digits("shop/count_digit_", SortingLayers.Dialog, PopupOrder.Label);
 
     readonly strValue m_num = new();
     Node m_textBase = null!, m_text = null!;

@@ -1,0 +1,41 @@
+using Quillmere.App.Puzzle;
+
+namespace Quillmere.Driver;
+
+// The mini-game: its title and helps, a game that is lost, and one that is won.
+public sealed partial class Tour
+{
+    void WalkPuzzle()
+    {
+        player.OpenMiniGame();
+        See("puzzle-title", after: 1.2f).Tap("UI_05_1_link1");
+        LeafThrough<HelpJackpot>("help-jackpot", pages: 2).WaitForMiniGameTitle().Tap("UI_05_1_link2");
+        LeafThrough<HelpPlay>("help-play", pages: 6).WaitForMiniGameTitle().Tap("ExitButton");
+        See<Popup_YesNoMG>("leave-question").Tap(No).OpenStartCheck();
+        See("start-check").Tap("StartButton").WaitUntil(() => player.FindAll("start_banner") is [_]);
+        See("game-start", after: 1).WaitForMove().Tap("SettingsButton");
+        SeeAndClose<Dialog_settings2>("game-settings").WaitForMove().Tap("ExitButton");
+        SeeAndClose<ShowContinue>("quit-question").WaitForMove();
+
+        var level = player.MiniGame.m_level;
+        (level.m_turn, level.m_left[(int)player.MiniGame.GetGoalKinds()[0]]) = (1, 99);
+        player.MakeMove();
+        See<ShowGameover>("out-of-moves").Tap("ContinueButton");
+        SeeAndClose<Popup_NoRuby>("continue-offer").TapIn<ShowGameover>("LeaveButton").WaitForMiniGameTitle();
+
+        // The fifth clear in a row brings the notice of a harder rank.
+        for (int clear = 0; clear < 4; clear++) player.MiniGame.RankUp();
+        player.StartGame().WaitForMove();
+        Array.Clear(player.MiniGame.m_level.m_left);
+        player.WaitUntil(() => player.FindAll("img_25_5") is [_], what: "the celebration");
+        See("game-cleared", after: 1.5f);
+        See<ShowClear>("game-result").TapOutside();
+        See<Dialog_notification2>("rank-up");
+    }
+
+    Player LeafThrough<T>(string sight, int pages) where T : PagedHelp
+    {
+        for (int page = 1; page < pages; page++) See<T>($"{sight}-{page}").Drag(new(500, 640), new(200, 640), frames: 2);
+        return SeeAndClose<T>($"{sight}-{pages}");
+    }
+}

@@ -1,0 +1,34 @@
+using System.CommandLine;
+using Quillmere.App;
+
+namespace Quillmere.Bench;
+
+/// <summary>Saves every sight of the tour as the real renderer draws it, for a person to look through.</summary>
+internal static class ScreenshotsCommand
+{
+    public static Command Create()
+    {
+        Argument<DirectoryInfo> folder = new("DIR") { Description = "Where the pictures go, as SIGHT.LANGUAGE.png." };
+        Option<eLang[]> languages = new("--language") { Description = "Only this language.", DefaultValueFactory = _ => Tour.Languages };
+        Option<Tour.Leg[]> legs = new("--leg") { Description = "Only this part.", DefaultValueFactory = _ => Enum.GetValues<Tour.Leg>() };
+        Command command = new("screenshots", "Saves a picture of every scene and dialog in each language.") { folder, languages, legs };
+        command.SetAction(given => Save(given.GetValue(folder)!, given.GetValue(languages)!, given.GetValue(legs)!));
+        return command;
+    }
+
+    static void Save(DirectoryInfo folder, eLang[] languages, Tour.Leg[] legs)
+    {
+        folder.Create();
+        Parallel.ForEach(languages.SelectMany(_ => legs, (language, leg) => (language, leg)), walk =>
+        {
+            new Tour(walk.language, SaveSight) { Rendered = true }.Walk(walk.leg);
+
+            void SaveSight(Player player, string sight)
+            {
+                string name = $"{sight}.{Tour.CodeOf(walk.language)}.png";
+                player.Screenshot().Save(Path.Combine(folder.FullName, name));
+                foreach (string fault in Proofreader.Faults(player.World)) Console.WriteLine($"{name}: {fault}");
+            }
+        });
+    }
+}

@@ -57,7 +57,7 @@ public class Stage : IDisposable
             World.Outside.WaitUntilIdle();
             if (RunFrame is null) World.Step();
             else RunFrame();
-            studio?.Follow(World.DrawList!);
+            if (World.DrawList is { } list) studio?.Follow(list);
             if (TakeFaults() is [var first, ..]) ExceptionDispatchInfo.Throw(first);
             Stepped?.Invoke();
         }
@@ -153,6 +153,9 @@ public class Stage : IDisposable
         studio ??= new Studio();
         World.DrawList ??= new DrawList();
     }
+
+    /// <summary>Lets the frames up to the next screenshot run undrawn, which is much faster.</summary>
+    public void PauseRendering() => World.DrawList = null;
 
     /// <summary>Runs one frame and takes its picture through the real renderer.</summary>
     public Screenshot Screenshot()

@@ -2,17 +2,30 @@ using Quillmere.App.Puzzle;
 
 namespace Quillmere.Driver;
 
-// The mini-game: its title and helps, a game that is lost, and one that is won.
+// The mini-game: its title and helps, and three games with their different ends.
 public sealed partial class Tour
 {
+    const float FadeTime = 1.2f;
+
     void WalkPuzzle()
     {
         player.OpenMiniGame();
-        See("puzzle-title", after: 1.2f).Tap("UI_05_1_link1");
+        See("puzzle-title", after: FadeTime).Tap("UI_05_1_link1");
         LeafThrough<HelpJackpot>("help-jackpot", pages: 2).WaitForMiniGameTitle().Tap("UI_05_1_link2");
         LeafThrough<HelpPlay>("help-play", pages: 6).WaitForMiniGameTitle().Tap("ExitButton");
-        See<Popup_YesNoMG>("leave-question").Tap(No).OpenStartCheck();
-        See("start-check").Tap("StartButton").WaitUntil(() => player.FindAll("start_banner") is [_]);
+        See<Popup_YesNoMG>("leave-question").Tap(No).WaitForMiniGameTitle().Tap("PlayButton");
+        See("video", after: 1.5f);
+
+        // The second game fills the gauge, and the third is played for the jackpot.
+        player.Server.Settings.JackpotGames = 2;
+        LoseGame();
+        GetStuck();
+        WinGame();
+    }
+
+    void LoseGame()
+    {
+        See<DialogStartCheck>("start-check").Tap("StartButton").WaitUntil(() => player.FindAll("start_banner") is [_]);
         See("game-start", after: 1).WaitForMove().Tap("SettingsButton");
         SeeAndClose<Dialog_settings2>("game-settings").WaitForMove().Tap("ExitButton");
         SeeAndClose<ShowContinue>("quit-question").WaitForMove();
@@ -21,7 +34,23 @@ public sealed partial class Tour
         (level.m_turn, level.m_left[(int)player.MiniGame.GetGoalKinds()[0]]) = (1, 99);
         player.MakeMove();
         See<ShowGameover>("out-of-moves").Tap("ContinueButton");
-        SeeAndClose<Popup_NoRuby>("continue-offer").TapIn<ShowGameover>("LeaveButton").WaitForMiniGameTitle();
+        SeeAndClose<Popup_NoRuby>("continue-offer").TapIn<ShowGameover>("LeaveButton");
+    }
+
+    void GetStuck()
+    {
+        int[] panels = player.OpenStartCheck().MiniGame.m_level.m_panel;
+        Array.Fill(panels, (int)ePanel.PANEL_UNUSED);
+        panels[4] = (int)ePanel.PANEL_NORMAL;
+        player.Tap("StartButton").WaitFor("img_24_2");
+        See("shuffle", after: 0);
+        See<ShowGameover>("no-matches").Tap("LeaveButton");
+    }
+
+    void WinGame()
+    {
+        player.WaitForMiniGameTitle();
+        See("puzzle-jackpot", after: FadeTime);
 
         // The fifth clear in a row brings the notice of a harder rank.
         for (int clear = 0; clear < 4; clear++) player.MiniGame.RankUp();

@@ -19,7 +19,7 @@ public sealed partial class Tour
             account.Flags.End(new Chapter(1, 0, 0));
             account.Flags.End(new Chapter(1, 1, 1));
         });
-        Restart().OpenTitle(1);
+        player.Restart().OpenTitle(1);
         See("chapter").Play().ReadToPremiumChoice();
         See("premium-choice").Tap(player.PremiumOption!.Node);
         SeeAndClose<Popup_NoRuby>("ruby-offer").ReadToEnd();
@@ -27,7 +27,8 @@ public sealed partial class Tour
         SeeAndClose<Popup_GetItem>("reward-rubies");
         SeeAndClose<Popup_GetItem>("reward-keys").Play();
 
-        Restart().OpenTitle(1);
+        OnServer(account => account.Wallet.Set(keys: 0, rubies: null, golds: null));
+        player.Restart().OpenTitle(1);
         See("chapter-resume").Tap("restart");
         See<Popup_Restart>("restart").Tap("UI_04_1_button_big_restartstory");
         See<Popup_YesNo>("restart-question").Tap(No).TapIn<Dialog_AdvStart>("restart").Tap("UI_04_1_button_big_restartch5");
@@ -42,23 +43,19 @@ public sealed partial class Tour
         See("shop-keys").TapCell(0).WaitUntil(() => player.World.FindAll<PaymentSheet>() is [{ IsAsking: true }]);
         See("payment-sheet").Pay(accept: false);
         SeeAndClose<Dialog_notification>("purchase-cancelled");
+        foreach (var reason in Enum.GetValues<StoreFailureReason>().Except([StoreFailureReason.UserCancelled]))
+        {
+            player.Store.Failure = reason;
+            player.WaitForShop().TapCell(0);
+            SeeAndClose<Dialog_notification>($"purchase-failed-{(int)reason}");
+        }
 
-        // The longest of the store's notices.
-        player.Store.Failure = StoreFailureReason.DuplicateTransaction;
-        player.WaitForShop().TapCell(0);
-        SeeAndClose<Dialog_notification>("purchase-open").WaitForShop().ChooseTab(S04Manager.eTab.RUBY);
+        player.WaitForShop().ChooseTab(S04Manager.eTab.RUBY);
         See("shop-rubies").ChooseTab(S04Manager.eTab.GOLD);
         See("shop-gold").ChooseTab(S04Manager.eTab.CARD);
         See("shop-cards").TapCell(0);
         See<Popup_YesNo>("exchange-question").Tap(No).WaitForShop().Tap("shop/close").OpenCollection();
         See("collection").ViewCard(title: 1, card: 3).TapOutside();
         See("card-viewer");
-    }
-
-    Player Restart()
-    {
-        player.Restart();
-        if (Rendered) player.StartRendering();
-        return player;
     }
 }

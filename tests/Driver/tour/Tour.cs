@@ -14,9 +14,6 @@ public sealed partial class Tour(eLang language, Action<Player, string> onlooker
 
     public static eLang[] Languages => Enum.GetValues<eLang>()[..^1];
 
-    /// <summary>Whether the real renderer follows every frame, which an onlooker who takes screenshots needs.</summary>
-    public bool Rendered { get; init; }
-
     string Suffix => "_" + CodeOf(language);
 
     /// <summary>A language's two letters, as in the names of lettered pictures.</summary>
@@ -27,7 +24,6 @@ public sealed partial class Tour(eLang language, Action<Player, string> onlooker
         using var walker = player = leg == Leg.Start
             ? Player.New(new() { Language = language == eLang.ZH ? "zh-TW" : CodeOf(language) })
             : Player.Returning(keys: 2, rubies: leg == Leg.Shop ? 40 : 0, golds: 1250, language);
-        if (Rendered) player.StartRendering();
 
         Action walk = leg switch
         {

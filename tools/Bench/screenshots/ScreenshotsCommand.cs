@@ -21,12 +21,13 @@ internal static class ScreenshotsCommand
         folder.Create();
         Parallel.ForEach(languages.SelectMany(_ => legs, (language, leg) => (language, leg)), walk =>
         {
-            new Tour(walk.language, SaveSight) { Rendered = true }.Walk(walk.leg);
+            new Tour(walk.language, SaveSight).Walk(walk.leg);
 
             void SaveSight(Player player, string sight)
             {
                 string name = $"{sight}.{Tour.CodeOf(walk.language)}.png";
                 player.Screenshot().Save(Path.Combine(folder.FullName, name));
+                player.PauseRendering();
                 foreach (string fault in Proofreader.Faults(player.World)) Console.WriteLine($"{name}: {fault}");
             }
         });

@@ -1,4 +1,5 @@
 using Quillmere.App;
+using Quillmere.Platform;
 
 namespace Quillmere.Tests.JourneyTests;
 
@@ -14,6 +15,24 @@ public class LanguageJourneys
 
         string[] faults = [.. legs.SelectMany(leg => leg)];
         Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    [Theory]
+    [InlineData("Far too many words for so small a box", false, "needs")]
+    [InlineData("Far too many words for so small a box", true, "is shrunk")]
+    [InlineData("\u0378", false, "has no glyph")]
+    public void The_proofreader_notices_a_bad_text_and_a_missing_picture(string text, bool bestFit, string fault)
+    {
+        using var stage = Stage.Empty();
+        var font = new Font(["Noto Sans"], lineHeight: 1.2f);
+        new Node("Caption").Add(new Label { Text = text, Font = font, Size = new(200, 30), BestFit = bestFit });
+        new Node("Holder").Add(new SpriteView());
+        stage.Step();
+
+        Assert.Collection(
+            Proofreader.Faults(stage.World),
+            first => Assert.Contains(fault, first),
+            second => Assert.Contains("Holder has no sprite", second));
     }
 
     static List<string> FaultsOn(Tour.Leg leg, eLang language)

@@ -2,7 +2,7 @@ namespace Quillmere.Driver;
 
 /// <summary>A walk past every scene and dialog in one language. It stops at each sight and shows it to an onlooker.</summary>
 /// <param name="onlooker">Is given the player and the name of the sight.</param>
-public sealed partial class Tour(eLang language, Action<Player, string> onlooker)
+public sealed partial class Sightseeing(eLang language, Action<Player, string> onlooker)
 {
     const float SettleTime = 0.5f;
     const string Yes = "UI_02_2_button_yes", No = "UI_02_2_button_no";

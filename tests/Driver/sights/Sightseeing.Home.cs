@@ -1,7 +1,7 @@
 namespace Quillmere.Driver;
 
 // The first start, the ways to the stop scene, and home with its menu.
-public sealed partial class Tour
+public sealed partial class Sightseeing
 {
     void WalkStart()
     {

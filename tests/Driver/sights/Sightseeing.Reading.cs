@@ -3,7 +3,7 @@ using Quillmere.Server;
 namespace Quillmere.Driver;
 
 // A title from its opening to its card, and the shop and the collection.
-public sealed partial class Tour
+public sealed partial class Sightseeing
 {
     void WalkReading()
     {

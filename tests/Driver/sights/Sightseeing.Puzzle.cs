@@ -3,7 +3,7 @@ using Quillmere.App.Puzzle;
 namespace Quillmere.Driver;
 
 // The mini-game: its title and helps, and three games with their different ends.
-public sealed partial class Tour
+public sealed partial class Sightseeing
 {
     const float FadeTime = 1.2f;
 

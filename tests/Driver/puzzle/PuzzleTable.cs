@@ -69,32 +69,13 @@ public sealed class PuzzleTable : IDisposable
 
     IEnumerator<Wait> Swap(int x1, int y1, int x2, int y2)
     {
-        yield return Board.Run(Cross(x1, y1, x2, y2));
+        yield return Board.Run(Board.Cross(x1, y1, x2, y2, SwapTime));
         int found = Board.Swap(x1, y1, x2, y2, judge: true);
         if (found == 0)
         {
-            yield return Board.Run(Cross(x1, y1, x2, y2));
+            yield return Board.Run(Board.Cross(x1, y1, x2, y2, SwapTime));
             Board.Swap(x1, y1, x2, y2, judge: false);
         }
-        else if (!TryCollect(x1, y1, x2, y2) && !TryCollect(x2, y2, x1, y1))
-        {
-            Board.Run(Board.Erase(x1, y1, eItem.ITEM_BLANK, popGimmick: true, bOne: false));
-            Board.Run(Board.Erase(x2, y2, eItem.ITEM_BLANK, popGimmick: true, bOne: false));
-        }
-    }
-
-    IEnumerator<Wait> Cross(int x1, int y1, int x2, int y2)
-    {
-        Board.Run(Board.Move(x1, y1, x2, y2, SwapTime));
-        Board.Run(Board.Move(x2, y2, x1, y1, SwapTime));
-        yield return Wait.While(() => Board.IsMoving(x1, y1) || Board.IsMoving(x2, y2));
-    }
-
-    bool TryCollect(int x, int y, int partnerX, int partnerY)
-    {
-        if (Board.GetItem(x, y) != eItem.ITEM_VANISH) return false;
-        Board.SetReserve(partnerX, partnerY, eItem.ITEM_VANISH);
-        Board.Run(Board.Erase(x, y, Board.GetItem(partnerX, partnerY), popGimmick: true, bOne: false));
-        return true;
+        else Board.EraseSwapped(found, x1, y1, x2, y2);
     }
 }

@@ -84,4 +84,37 @@ public sealed partial class BoardManager
         Cell(x, y).Enable();
         return false;
     }
+
+    /// <summary>Slides two pieces past each other.</summary>
+    public IEnumerator<Wait> Cross(int x1, int y1, int x2, int y2, float time)
+    {
+        Run(Move(x1, y1, x2, y2, time));
+        Run(Move(x2, y2, x1, y1, time));
+        yield return Wait.While(() => IsMoving(x1, y1) || IsMoving(x2, y2));
+    }
+
+    /// <summary>Sets off what <see cref="Swap"/> has found: a collector, or the matches of either piece.</summary>
+    public void EraseSwapped(int found, int x1, int y1, int x2, int y2)
+    {
+        bool withSpecial = (found & (SwapBits.FirstSpecial | SwapBits.SecondSpecial)) != 0;
+        var first = withSpecial ? GetItem(x1, y1) : ITEM_BLANK;
+        var second = withSpecial ? GetItem(x2, y2) : ITEM_BLANK;
+        if (second == ITEM_VANISH)
+        {
+            SetReserve(x1, y1, ITEM_VANISH);
+            EraseAt(x2, y2, first);
+        }
+        else if (first == ITEM_VANISH)
+        {
+            SetReserve(x2, y2, ITEM_VANISH);
+            EraseAt(x1, y1, second);
+        }
+        else
+        {
+            if ((found & SwapBits.First) != 0) EraseAt(x1, y1, second);
+            if ((found & SwapBits.Second) != 0) EraseAt(x2, y2, first);
+        }
+
+        void EraseAt(int x, int y, eItem partner) => Run(Erase(x, y, partner, popGimmick: true, bOne: false));
+    }
 }

@@ -1,5 +1,3 @@
-using static Quillmere.App.Puzzle.eItem;
-
 namespace Quillmere.App.Puzzle;
 
 // From touches to moves: a swipe swaps two pieces, and a double tap fires a special.
@@ -154,40 +152,13 @@ public sealed partial class GameManager
         }
 
         ConsumeTurn();
-        EraseSwapped(found, x1, y1, x2, y2);
+        boardScript.EraseSwapped(found, x1, y1, x2, y2);
     }
 
-    /// <summary>Slides two pieces past each other.</summary>
     IEnumerator<Wait> Cross(int x1, int y1, int x2, int y2)
     {
         Sound.SfxPlay(eSfx.SWIPE);
-        Run(boardScript.Move(x1, y1, x2, y2, SwapTime));
-        Run(boardScript.Move(x2, y2, x1, y1, SwapTime));
-        yield return Wait.While(() => boardScript.IsMoving(x1, y1) || boardScript.IsMoving(x2, y2));
-    }
-
-    void EraseSwapped(int found, int x1, int y1, int x2, int y2)
-    {
-        bool withSpecial = (found & (SwapBits.FirstSpecial | SwapBits.SecondSpecial)) != 0;
-        var first = withSpecial ? boardScript.GetItem(x1, y1) : ITEM_BLANK;
-        var second = withSpecial ? boardScript.GetItem(x2, y2) : ITEM_BLANK;
-        if (second == ITEM_VANISH)
-        {
-            boardScript.SetReserve(x1, y1, ITEM_VANISH);
-            Erase(x2, y2, first);
-        }
-        else if (first == ITEM_VANISH)
-        {
-            boardScript.SetReserve(x2, y2, ITEM_VANISH);
-            Erase(x1, y1, second);
-        }
-        else
-        {
-            if ((found & SwapBits.First) != 0) Erase(x1, y1, second);
-            if ((found & SwapBits.Second) != 0) Erase(x2, y2, first);
-        }
-
-        void Erase(int x, int y, eItem partner) => Run(boardScript.Erase(x, y, partner, popGimmick: true, bOne: false));
+        return boardScript.Cross(x1, y1, x2, y2, SwapTime);
     }
 
     IEnumerator<Wait> FlowStart(int x1, int y1, int x2, int y2)
@@ -200,6 +171,6 @@ public sealed partial class GameManager
     IEnumerator<Wait> TriggerStart(int x, int y)
     {
         BeginMove();
-        yield return Run(boardScript.Erase(x, y, ITEM_BLANK, popGimmick: false, bOne: true));
+        yield return Run(boardScript.Erase(x, y, eItem.ITEM_BLANK, popGimmick: false, bOne: true));
     }
 }

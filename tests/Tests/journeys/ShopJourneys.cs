@@ -115,7 +115,9 @@ public class ShopJourneys
     {
         using var player = Player.AtHome().OpenShop(CARD);
         var offered = Cards();
-        int lost = offered[0].Title;
+
+        // The last title is read first, so all the others come after the failure.
+        int lost = offered.Max(card => card.Title);
         player.Tap("shop/close").ChooseFromMenu(eHomeMenu.SHOP).LoseTitle(lost);
 
         player.WaitForShop().ChooseTab(CARD);

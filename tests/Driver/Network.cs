@@ -79,7 +79,8 @@ public sealed class Network(TimeProvider clock)
     {
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
         {
-            var rule = network.Record(request.RequestUri!, request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancel));
+            string form = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancel);
+            var rule = network.Record(request.RequestUri!, form);
             if (rule?.Reply is { } reply) return new() { Content = new StringContent(reply) };
             switch (rule?.Fault)
             {

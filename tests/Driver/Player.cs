@@ -38,7 +38,10 @@ public sealed partial class Player : Stage
     /// <summary>As <see cref="New"/>, but the start scene makes only the long-lived managers and then stays empty.</summary>
     public static Player WithoutScreens(PlayerOptions? options = null)
     {
-        var scenes = new Dictionary<string, Action>(Scenes.Recipes) { [Scenes.Start] = () => Scenes.Standard(new App1stLoader { s01Manager = new("NoScreens", _ => { }) }) };
+        var scenes = new Dictionary<string, Action>(Scenes.Recipes)
+        {
+            [Scenes.Start] = () => Scenes.Standard(new App1stLoader { s01Manager = new("NoScreens", _ => { }) }),
+        };
         return new(options ?? new(), QuillmereApp.Definition with { Scenes = scenes });
     }
 
@@ -105,7 +108,8 @@ public sealed partial class Player : Stage
         {
             var node = FindAll(name).FindLast(candidate => World.Screen.Bounds.Contains(PlaceOf(candidate)));
             var now = (node, node is null ? default : PlaceOf(node));
-            still = node is not null && now == seen && UiManager.instance.IsFadeStasis() && UiManager.instance.GetAllFade() == 0 ? still + 1 : 0;
+            bool uncovered = node is not null && UiManager.instance.IsFadeStasis() && UiManager.instance.GetAllFade() == 0;
+            still = uncovered && now == seen ? still + 1 : 0;
             seen = now;
             return still >= StillFrames;
         }, what: $"'{name}' to stand on the screen");

@@ -22,7 +22,8 @@ public sealed record Screenshot(WindowSize Size, byte[] Pixels)
     public void Save(string path)
     {
         byte[] upright = [.. Pixels.Chunk(Size.Width * 4).Reverse().SelectMany(row => row)];
-        using var image = SKImage.FromPixelCopy(new SKImageInfo(Size.Width, Size.Height, SKColorType.Rgba8888, SKAlphaType.Opaque), upright);
+        var format = new SKImageInfo(Size.Width, Size.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        using var image = SKImage.FromPixelCopy(format, upright);
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         SafeFile.Write(path, png.AsSpan());
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 using System.Text;
 
@@ -35,7 +36,8 @@ public class Stage : IDisposable
     public static Stage Empty(Func<HostSetup, HostSetup>? adjust = null)
     {
         var stage = new Stage(new VirtualClock());
-        var app = QuillmereApp.Definition with { Scenes = new Dictionary<string, Action> { [EmptyScene] = () => Scenes.AddMainCamera() } };
+        var scenes = new Dictionary<string, Action> { [EmptyScene] = () => Scenes.AddMainCamera() };
+        var app = QuillmereApp.Definition with { Scenes = scenes };
         var setup = stage.CreateSetup(seed: 1);
         stage.Adopt(new World(app, adjust?.Invoke(setup) ?? setup));
         stage.ReloadEmptyScene();
@@ -66,12 +68,12 @@ public class Stage : IDisposable
     public void Wait(float seconds) => Step((int)MathF.Ceiling(seconds * World.FrameRate));
 
     /// <summary>Runs frames until a condition holds, and fails with the scene tree when it does not in time.</summary>
-    public void WaitUntil(Func<bool> condition, float seconds = 60, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(Func<bool> condition, float seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         World.MakeCurrent();
         for (int frames = 0; !condition(); frames++)
         {
-            if (frames >= seconds * World.FrameRate) throw new TimeoutException($"Waited {seconds} s in vain for {what}\n{SceneTree()}");
+            if (frames >= seconds * World.FrameRate) throw new TimeoutException($"Waited in vain for {what}\n{SceneTree()}");
             Step();
         }
     }
@@ -87,7 +89,8 @@ public class Stage : IDisposable
     public Routine Start(IEnumerator<Wait> steps)
     {
         World.MakeCurrent();
-        return (World.FindNode(nameof(Runner))?.Get<Runner>() ?? new Node(nameof(Runner)) { KeptAcrossScenes = true }.Add<Runner>()).Run(steps);
+        var node = World.FindNode(nameof(Runner)) ?? new Node(nameof(Runner)) { KeptAcrossScenes = true };
+        return (node.Find<Runner>() ?? node.Add<Runner>()).Run(steps);
     }
 
     /// <summary>The exceptions since the last frame, which then no longer fail the test.</summary>

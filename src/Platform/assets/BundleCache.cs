@@ -21,7 +21,8 @@ public sealed class BundleCache
     public BundleRequest Fetch(string url, string name, string hash, uint crc)
     {
         var request = new BundleRequest();
-        outside.Start(() => FetchAsync(request, url, name, hash, crc), request.Finish, failed: fault => new(null, Error: fault.Message));
+        outside.Start(
+            () => FetchAsync(request, url, name, hash, crc), request.Finish, failed: fault => new(null, Error: fault.Message));
         return request;
     }
 

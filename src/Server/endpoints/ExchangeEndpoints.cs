@@ -5,7 +5,8 @@ sealed class ExchangeEndpoints : IEndpoints
 {
     public void Map(Routes routes)
     {
-        routes.Post("getcardlist.php", call => call.Account.Cards.All.Select(owned => new { title = owned.Title, card = owned.Card }).ToList());
+        routes.Post("getcardlist.php", call =>
+            call.Account.Cards.All.Select(owned => new { title = owned.Title, card = owned.Card }).ToList());
         routes.Booking("getcard.php", BuyCard);
         routes.Booking("consume.php", ExchangeItem);
     }
@@ -24,7 +25,8 @@ sealed class ExchangeEndpoints : IEndpoints
     {
         var change = new Balances(call.Form.Number("key", min: 0), call.Form.Number("ruby"), call.Form.Number("gold", max: 0));
         int item = call.Form.Number("item");
-        var row = SaleList.Exchanges.FirstOrDefault(exchange => exchange.item_id == item) ?? throw new RefusalException("Unknown item.");
+        var row = SaleList.Exchanges.FirstOrDefault(exchange => exchange.item_id == item)
+            ?? throw new RefusalException("Unknown item.");
         if (change != row.Gives with { Golds = -row.price }) throw new RefusalException("That is not the item's price.");
 
         call.Account.Wallet.Change(change, $"item {item}");

@@ -28,7 +28,8 @@ sealed class ShopEndpoints : IEndpoints
         string product = call.Form.Text("product");
         if (!SaleList.PacksOnSale(call.Settings).Any(pack => pack.product_id == product)) throw new RefusalException("Not on sale.");
 
-        string json = JsonSerializer.Serialize(new Order(Guid.NewGuid().ToString("N"), product, call.Account.Id), JsonSerializerOptions.Web);
+        var order = new Order(Guid.NewGuid().ToString("N"), product, call.Account.Id);
+        string json = JsonSerializer.Serialize(order, JsonSerializerOptions.Web);
         return new { json, signature = new ReceiptSigner(call.Db).Sign(json) };
     }
 
@@ -39,10 +40,12 @@ sealed class ShopEndpoints : IEndpoints
         if (!new ReceiptSigner(call.Db).Verifies(receipt, call.Form.Text("signature"))) throw new RefusalException("Forged receipt.");
 
         var order = JsonSerializer.Deserialize<Order>(receipt, JsonSerializerOptions.Web)!;
-        var pack = SaleList.Packs.FirstOrDefault(row => row.product_id == order.ProductId) ?? throw new RefusalException("Unknown product.");
+        var pack = SaleList.Packs.FirstOrDefault(row => row.product_id == order.ProductId)
+            ?? throw new RefusalException("Unknown product.");
         var buyer = Account.Find(call.Db, call.Now, order.Payload) ?? throw new RefusalException("Unknown buyer.");
         int recorded = call.Db.Execute(
-            "INSERT OR IGNORE INTO receipts VALUES ($1, $2, $3, $4)", order.OrderId, buyer.Id, order.ProductId, call.Now.ToUnixTimeSeconds());
+            "INSERT OR IGNORE INTO receipts VALUES ($1, $2, $3, $4)",
+            order.OrderId, buyer.Id, order.ProductId, call.Now.ToUnixTimeSeconds());
         if (recorded == 1) buyer.Wallet.Change(pack.Gives, $"purchase {order.ProductId}");
         return BalanceReply.Of(call.Account.Wallet.Balances);
     }

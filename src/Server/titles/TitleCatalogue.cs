@@ -36,7 +36,8 @@ sealed class TitleCatalogue(string assetFolder)
         string folder = Path.Combine(assetFolder, "Android");
         foreach (string path in Directory.Exists(folder) ? Directory.EnumerateFiles(folder) : [])
         {
-            if (int.TryParse(Path.GetFileName(path)[1..], NumberStyles.None, CultureInfo.InvariantCulture, out int id)) yield return (id, path);
+            string number = Path.GetFileName(path)[1..];
+            if (int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out int id)) yield return (id, path);
         }
     }
 

@@ -27,7 +27,8 @@ public sealed class Dialog_settings2 : SettingsDialog
         m_help = Add(LetteredButton, HelpOffset).WithGameSprite("m_05_3btn_1");
     }
 
-    protected override void AddCaption(int row, Vector2 offset, string spriteName) => Add(LetteredPart, offset).WithGameSprite(spriteName);
+    protected override void AddCaption(int row, Vector2 offset, string spriteName) =>
+        Add(LetteredPart, offset).WithGameSprite(spriteName);
 
     protected override Node AddToggle(bool on, Vector2 offset) =>
         Add(LetteredButton, offset).WithGameSprite(on ? "toggle_on" : "toggle_off");

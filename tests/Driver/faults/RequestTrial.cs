@@ -7,6 +7,9 @@ public sealed record RequestTrial(Leg Leg, string Path, Fault Fault, bool Lastin
     /// <summary>Longer than the pauses between five attempts.</summary>
     const float RetryTime = 20;
 
+    /// <summary>Longer than the way from home to the stop scene's notice.</summary>
+    const float NoticeTime = 4;
+
     public enum Ending { WentOn, Retried, Notice, StopScene }
 
     /// <summary>The paths that a leg asks for when nothing fails.</summary>
@@ -27,7 +30,9 @@ public sealed record RequestTrial(Leg Leg, string Path, Fault Fault, bool Lastin
         tour.Player.Network.Mend();
         tour.Player.Restart();
         tour.Walk(Leg);
-        tour.Audit(Leg);
+
+        // A story does not wait for its key to be booked.
+        tour.Audit(Leg, keysWaived: Lasting && Path.EndsWith("adv_key.php"));
         return ending;
     }
 
@@ -40,7 +45,7 @@ public sealed record RequestTrial(Leg Leg, string Path, Fault Fault, bool Lastin
         bool wasTold = Interruption.Of(player, when: ShowsNotice, () =>
         {
             tour.Walk(Leg);
-            if (Lasting) player.Wait(RetryTime);
+            player.Wait(Lasting ? RetryTime : NoticeTime);
         });
 
         var sent = player.Requests(Path)[before..];

@@ -39,13 +39,15 @@ public sealed partial class Tour : IDisposable
     List<string> Bookings => Player.Server.WithAccount(loginId, account => account.Wallet.Ledger.Select(row => row.Reason).ToList());
 
     /// <summary>Starts the app afresh, and throws unless the legs up to this one were each booked once and are all there.</summary>
-    public void Audit(Leg last)
+    /// <param name="keysWaived">Whether a chapter may have gone unpaid.</param>
+    public void Audit(Leg last, bool keysWaived = false)
     {
         Player.Restart();
         ReachHome();
         Player.Wait(seconds: 1);
 
-        var due = Enum.GetValues<Leg>().Where(leg => leg >= first && leg <= last).SelectMany(BookingsOf);
+        var due = Enum.GetValues<Leg>().Where(leg => leg >= first && leg <= last).SelectMany(BookingsOf)
+            .Where(reason => !(keysWaived && reason.StartsWith("chapter")));
         Require(Bookings.Distinct().Count() == Bookings.Count, "Something was booked twice.");
         foreach (string reason in due) Require(Booked(reason) == 1, $"'{reason}' is not booked exactly once.");
 

@@ -13,6 +13,7 @@ public class FaultJourneys
     [InlineData(Leg.PremiumChapter, "setreadflag.php", Fault.LostReply, true, Ending.Retried)]
     [InlineData(Leg.PremiumChapter, "getreward.php", Fault.Garbage, false, Ending.Retried)]
     [InlineData(Leg.FirstChapter, "getreward.php", Fault.ErrorStatus, true, Ending.StopScene)]
+    [InlineData(Leg.Opening, "background_jetty.jpg", Fault.Garbage, false, Ending.StopScene)]
     [InlineData(Leg.Purchase, "setreceipt.php", Fault.TimeOut, true, Ending.Notice)]
     [InlineData(Leg.Exchange, "consume.php", Fault.LostReply, true, Ending.StopScene)]
     public void A_spoiled_request_ends_well_and_is_booked_once(Leg leg, string path, Fault fault, bool lasting, Ending ending) =>

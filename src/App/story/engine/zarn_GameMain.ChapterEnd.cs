@@ -9,6 +9,9 @@ public sealed partial class zarn_GameMain
 
     Dialog_AdvEnd? m_CloseAdvEnd;
 
+    /// <summary>Whether the engine has been told to end because its chapter is over.</summary>
+    public bool IsChapterOver { get; private set; }
+
     void closeDialog(int route, int key, int ruby, int card) => Run(WhileEngineWaits(close_dialog(route, key, ruby, card)));
 
     /// <param name="route">The route with which the story goes on: after the opening, the one that was chosen.</param>
@@ -43,6 +46,7 @@ public sealed partial class zarn_GameMain
             Player.SetClearReward(key, ruby, card);
         }
 
+        IsChapterOver = !again;
         Engine.game_SetNextStory(!again);
     }
 

@@ -137,8 +137,19 @@ public sealed class zarn_ScriptManager : zarn_Singleton<zarn_ScriptManager>
         if (m_GameMain.IsAlive()) m_GameMain.Process();
         if (m_System.Process()) return;
 
+        if (!m_GameMain.IsChapterOver) DiscardDownload();
         Run(UiManager.instance.AllFadeOut(0));
         World.LoadScene(Scenes.Home);
+    }
+
+    /// <summary>
+    /// The engine gave up on a file. Downloads are not checked, so a damaged one would pass as current for good: without
+    /// the cache's manifest all are fetched again. Home then tells the player, as after any failed download.
+    /// </summary>
+    void DiscardDownload()
+    {
+        if (Directory.Exists(m_AssetPath)) Array.ForEach(Directory.GetFiles(m_AssetPath), file => SafeFile.TryDelete(file));
+        ParamManager.instance.SetNetworkError();
     }
 
     void LeaveSettings(Dialog_settings dialog)

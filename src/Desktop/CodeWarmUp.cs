@@ -4,13 +4,19 @@ using Quillmere.StoryEngine;
 
 namespace Quillmere.Desktop;
 
-/// <summary>Compiles the app's code on a spare core, so that no frame has to wait for it when a dialog first opens.</summary>
+/// <summary>Opens the fonts and compiles the app on a spare core, so that no frame waits for them when a dialog first opens.</summary>
 public static class CodeWarmUp
 {
     const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
-    public static void Start() => new Thread(CompileAll) { IsBackground = true, Name = nameof(CodeWarmUp) }.Start();
+    public static void Start() => new Thread(WarmUp) { IsBackground = true, Name = nameof(CodeWarmUp) }.Start();
+
+    static void WarmUp()
+    {
+        foreach (var font in Fonts.ByPath.Values) font.Open();
+        CompileAll();
+    }
 
     static void CompileAll()
     {

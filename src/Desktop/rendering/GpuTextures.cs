@@ -28,6 +28,12 @@ sealed class GpuTextures(GL gl) : IDisposable
         return copy;
     }
 
+    /// <summary>Uploads one picture that will soon be seen, so that a page full of new ones does not stall its first frame.</summary>
+    public void LoadAhead(List<Texture> waiting)
+    {
+        if (waiting.Find(static texture => texture.IsDecoded) is { } ready) Bind(ready, unit: 0);
+    }
+
     public uint FramebufferOf(Texture target)
     {
         var copy = Bind(target, unit: 0);

@@ -35,6 +35,7 @@ public sealed unsafe class Renderer : IDisposable
     public void DrawTextures(DrawList list)
     {
         textures.Sweep(list.SceneNumber);
+        textures.LoadAhead(list.Waiting);
         if (!list.Passes.Exists(static pass => pass.Target is not null)) return;
         Upload(list);
         foreach (var pass in list.Passes)

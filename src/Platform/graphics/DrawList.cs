@@ -23,6 +23,9 @@ public sealed class DrawList
     public List<DrawBatch> Batches { get; } = [];
     public List<Vertex> Vertices { get; } = [];
 
+    /// <summary>The textures of sprites that are transparent or out of view for now, which a renderer may load ahead.</summary>
+    public List<Texture> Waiting { get; } = [];
+
     /// <summary>Real pixels per logical pixel. The host sets it, so that text is rasterised sharp.</summary>
     public float PixelDensity { get; set; } = 1;
 
@@ -63,6 +66,7 @@ public sealed class DrawList
         Passes.Clear();
         Batches.Clear();
         Vertices.Clear();
+        Waiting.Clear();
     }
 
     void Add(Texture? texture) =>

@@ -58,7 +58,12 @@ internal sealed class Painter
 
     void Quad(Texture? texture, Rect area, Rect uv, Rgba color, Blending blending)
     {
-        if (color.A == 0 || !CanSee(area)) return;
+        if (color.A == 0 || !CanSee(area))
+        {
+            if (texture is not null) list.Waiting.Add(texture);
+            return;
+        }
+
         Extend(texture, null, blending, TextMesh.VerticesPerCharacter);
         foreach (var corner in TextMesh.Corners) Add(area.Min + corner * area.Size, uv.Min + corner * uv.Size, color);
     }

@@ -56,6 +56,9 @@ public sealed class Texture : IDisposable
 
     public bool IsDisposed { get; private set; }
 
+    /// <summary>Whether a picture's pixels lie ready, so that reading them takes no time.</summary>
+    public bool IsDecoded => decoding is { IsCompleted: true };
+
     /// <summary>A clear texture to be filled with <see cref="SetArgbPixels"/>.</summary>
     public static Texture Create(int width, int height) => new(TextureKind.Pixels, width, height);
 

@@ -22,6 +22,12 @@ public sealed class Font(string[] families, float lineHeight, bool bold = false)
     /// <summary>Whether some font of the system can show the character.</summary>
     public bool CanShow(int codePoint) => GlyphOf(codePoint).Index != 0;
 
+    /// <summary>Finds the font's file and measures the Latin letters, which the first text would otherwise wait for.</summary>
+    public void Open()
+    {
+        for (char letter = ' '; letter <= '~'; letter++) GlyphOf(letter);
+    }
+
     internal Glyph GlyphOf(int codePoint) => glyphs.GetOrAdd(codePoint, static (point, font) => font.Measure(point), this);
 
     static SKFontStyle StyleOf(bool bold) => bold ? SKFontStyle.Bold : SKFontStyle.Normal;

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Quillmere.App;
 
 /// <summary>Reads a table that has one row for each language, in the order of <see cref="eLang"/>.</summary>
@@ -16,7 +19,22 @@ public static class LanguageTable
         texts.ElementAtOrDefault((int)lang) ?? texts.ElementAtOrDefault((int)eLang.EN) ?? texts.FirstOrDefault() ?? "";
 
     /// <summary>Puts values in the places {0}, {1} and so on. Any other brace stays, as texts can come from a server.</summary>
-    public static string Fill(this string format, params object[] values) =>
-        System.Text.RegularExpressions.Regex.Replace(format, @"\{([0-9])\}", place =>
-            values.ElementAtOrDefault(place.Value[1] - '0') is { } value ? FormattableString.Invariant($"{value}") : place.Value);
+    public static string Fill(this string format, params object[] values)
+    {
+        var text = new StringBuilder();
+        for (int at = 0; at < format.Length; at++)
+        {
+            if (format.AsSpan(at) is ['{', >= '0' and <= '9' and var place, '}', ..] && place - '0' < values.Length)
+            {
+                text.Append(Convert.ToString(values[place - '0'], CultureInfo.InvariantCulture));
+                at += 2;
+            }
+            else
+            {
+                text.Append(format[at]);
+            }
+        }
+
+        return text.ToString();
+    }
 }

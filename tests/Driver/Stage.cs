@@ -59,6 +59,9 @@ public class Stage : IDisposable
             World.Outside.WaitUntilIdle();
             if (RunFrame is null) World.Step();
             else RunFrame();
+
+            // What a test does next must not race with a request that this frame began.
+            World.Outside.WaitUntilIdle();
             if (World.DrawList is { } list) studio?.Follow(list);
             if (TakeFaults() is [var first, ..]) ExceptionDispatchInfo.Throw(first);
             Stepped?.Invoke();

@@ -11,7 +11,7 @@ public abstract class zarn_Singleton<T> : Component where T : Component
     {
         get
         {
-            instance ??= World.Current.FindAll<T>().FirstOrDefault();
+            if (instance is null && World.Current.FindAll<T>().FirstOrDefault() is { } found) InstanceSlot<T>.Hold(found);
             if (instance is null) World.Current.Log.Warning($"{typeof(T).FullName} をアタッチしているオブジェクトはシーンにありません");
             return instance;
         }
@@ -20,23 +20,21 @@ public abstract class zarn_Singleton<T> : Component where T : Component
     /// <summary>The instance, for callers that cannot work without it.</summary>
     public static T Required => Instance ?? throw new InvalidOperationException($"There is no {typeof(T).Name}.");
 
-    static T? instance
-    {
-        get => World.Current.FindService<Slot>()?.Holder is { } holder && holder.IsAlive() ? holder : null;
-        set
-        {
-            if (value != instance) World.Current.Provide(new Slot(value));
-        }
-    }
+    static T? instance => InstanceSlot<T>.Live;
 
     protected override void OnCreate() => CheckInstance();
 
     protected bool CheckInstance()
     {
-        if (instance is null) instance = this as T;
-        else if (Instance != this) Destroy();
-        return instance is null || instance == this;
-    }
+        if (instance is null)
+        {
+            // One that serves another's T, as the second downloader does, never becomes the instance, and stays.
+            if (this is T self) InstanceSlot<T>.Hold(self);
+            return true;
+        }
 
-    sealed record Slot(T? Holder);
+        if (instance == this) return true;
+        Destroy();
+        return false;
+    }
 }

@@ -4,12 +4,10 @@ namespace Quillmere.App;
 public abstract class Manager<T> : Component where T : Manager<T>
 {
     /// <summary>Whether there is an instance. One that was destroyed, say with its scene, counts as absent.</summary>
-    public static bool Exists => World.Current.FindService<T>().IsAlive();
+    public static bool Exists => InstanceSlot<T>.Live is not null;
 
     /// <summary>The live instance; ask <see cref="Exists"/> where it may be absent.</summary>
-    public static T instance => World.Current.FindService<T>() is { } live && live.IsAlive()
-        ? live
-        : throw new InvalidOperationException($"There is no {typeof(T).Name}.");
+    public static T instance => InstanceSlot<T>.Live ?? throw new InvalidOperationException($"There is no {typeof(T).Name}.");
 
     /// <summary>Whether the instance outlives the scene in which it was created.</summary>
     protected virtual bool KeptAcrossScenes => false;
@@ -25,7 +23,7 @@ public abstract class Manager<T> : Component where T : Manager<T>
     /// <summary>Destroys the instance's node, and makes room for a new instance at once.</summary>
     protected void Retire()
     {
-        World.Withdraw<T>();
+        InstanceSlot<T>.Clear();
         Node.Destroy();
     }
 
@@ -37,7 +35,7 @@ public abstract class Manager<T> : Component where T : Manager<T>
             return;
         }
 
-        World.Provide((T)this);
+        InstanceSlot<T>.Hold((T)this);
         Node.KeptAcrossScenes |= KeptAcrossScenes;
         OnBecomeInstance();
     }

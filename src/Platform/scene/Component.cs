@@ -95,7 +95,15 @@ public abstract class Component : SceneObject
         else Call(static self => self.OnDisable());
     }
 
+    /// <summary>Destroyed alone, a component leaves its node; destroyed with its node, it stays there to be read.</summary>
     internal override void DestroyNow()
+    {
+        if (IsDestroyed) return;
+        DestroyWithNode();
+        Node.Detach(this);
+    }
+
+    internal void DestroyWithNode()
     {
         if (IsDestroyed) return;
         Enabled = false;

@@ -147,12 +147,14 @@ public sealed partial class Node : SceneObject
     internal override void DestroyNow()
     {
         if (IsDestroyed) return;
-        for (int i = 0; i < components.Count; i++) components[i].DestroyNow();
+        for (int i = 0; i < components.Count; i++) components[i].DestroyWithNode();
         while (children.Count > 0) children[0].DestroyNow();
         IsDestroyed = true;
         IsActiveInTree = false;
         Siblings.Remove(this);
     }
+
+    internal void Detach(Component component) => components.Remove(component);
 
     Node CopyUnder(Node? parent)
     {

@@ -151,6 +151,24 @@ public sealed class FrameTests : IDisposable
     }
 
     [Fact]
+    public void A_component_destroyed_alone_leaves_its_node_at_the_frames_end()
+    {
+        var probe = Probe.Add(log.Add);
+        var node = probe.Node;
+        var kept = node.Add<Probe>();
+        stage.Step();
+
+        probe.Destroy();
+        Assert.Contains(probe, node.Components);
+        stage.Step();
+
+        Assert.Equal([kept], node.Components);
+        Assert.Same(kept, node.Find<Probe>());
+        Assert.Single(log, "destroy");
+        Assert.True(node.IsAlive());
+    }
+
+    [Fact]
     public void What_a_scene_makes_while_it_ends_does_not_reach_the_next()
     {
         Probe.Add(hook =>

@@ -1,7 +1,8 @@
 namespace Quillmere.Platform;
 
 /// <summary>Where a line may end: after spaces and hyphens, and between Japanese or Chinese characters.</summary>
-internal static class LineBreaking
+/// <remarks>The content builder wraps the texts that it letters by these rules too.</remarks>
+public static class LineBreaking
 {
     const string NeverFirst = ",.!?:;)]}»”’%…‥、。，．・：；！？）］｝」』】〉》〕ー〜～々ゝゞヽヾぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ—―";
     const string NeverLast = "([{«“‘¿¡（［｛「『【〈《〔";

@@ -72,6 +72,7 @@ public class PictureTests
     [InlineData("Prêt ? Oui", 6, "Prêt ?/Oui")]
     [InlineData("あいう。「えお」", 3, "あい/う。/「え/お」")]
     [InlineData("다시 읽기", 4, "다시/읽기")]
+    [InlineData("yes—no", 4, "yes—/no")]
     public void Lines_break_where_their_script_allows(string text, int width, string lines) =>
         Assert.Equal(lines, string.Join('/', new LineBreaker(text, word => word.Length).Wrap(width)!));
 }

@@ -1,17 +1,16 @@
+using Quillmere.Platform;
+
 namespace Quillmere.ContentBuilder;
 
-/// <summary>Wraps a text: at spaces and hyphens, and between Japanese or Chinese characters where their rules allow.</summary>
+/// <summary>Wraps a text where the app's labels would: the same rules, so that what fits here fits there.</summary>
 internal sealed class LineBreaker
 {
-    const string NeverFirst = "、。，．・：；？！ー〜～…）」』】〉》”’々ぁぃぅぇぉっゃゅょァィゥェォッャュョ,.:;!?)%»";
-    const string NeverLast = "（「『【〈《“‘(«¿¡";
-
     readonly Word[][] paragraphs;
 
     public LineBreaker(string text, Func<string, float> measure) => paragraphs =
     [
         .. text.Split('\n').Select(paragraph =>
-            Words(paragraph).Select(word => new Word(word, measure(word.TrimEnd(' ')), measure(word))).ToArray()),
+            Words(paragraph).Select(word => new Word(word, measure(WithoutEndSpaces(word)), measure(word))).ToArray()),
     ];
 
     /// <summary>A piece that is never broken. Its advance includes the spaces after it, and its width does not.</summary>
@@ -29,7 +28,7 @@ internal sealed class LineBreaker
                 if (word.Width > width) return null;
                 if (used + word.Width > width)
                 {
-                    lines.Add(line.TrimEnd(' '));
+                    lines.Add(WithoutEndSpaces(line));
                     (line, used) = ("", 0f);
                 }
 
@@ -37,7 +36,7 @@ internal sealed class LineBreaker
                 used += word.Advance;
             }
 
-            lines.Add(line.TrimEnd(' '));
+            lines.Add(WithoutEndSpaces(line));
         }
 
         return lines;
@@ -48,19 +47,16 @@ internal sealed class LineBreaker
         int start = 0;
         for (int i = 1; i <= paragraph.Length; i++)
         {
-            if (i < paragraph.Length && !MayBreak(paragraph[i - 1], paragraph[i])) continue;
+            if (i < paragraph.Length && !LineBreaking.MayBreakBetween(paragraph[i - 1], paragraph[i])) continue;
             yield return paragraph[start..i];
             start = i;
         }
     }
 
-    static bool MayBreak(char before, char after)
+    static string WithoutEndSpaces(string text)
     {
-        if (after == ' ' || NeverFirst.Contains(after) || NeverLast.Contains(before)) return false;
-        return before == ' ' || (before == '-' && char.IsLetter(after)) || IsUnspaced(before) || IsUnspaced(after);
+        int end = text.Length;
+        while (end > 0 && LineBreaking.IsSpace(text[end - 1])) end--;
+        return text[..end];
     }
-
-    /// <summary>Kana, ideographs and their punctuation. Korean is written with spaces and breaks at them.</summary>
-    static bool IsUnspaced(char character) => character is (>= '\u3000' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF')
-        or (>= '\uFF00' and <= '\uFF60');
 }

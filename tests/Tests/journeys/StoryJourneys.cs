@@ -216,4 +216,17 @@ public class StoryJourneys
 
     static Balances ServerBalances(Player player) =>
         player.Server.WithAccount(player.State.GetLoginID(), account => account.Wallet.Balances);
+
+    [Fact]
+    public void The_story_logs_what_changes_and_not_every_frame()
+    {
+        using var player = Player.AtHome(keys: 2).StartChapter(title: 1);
+        List<string> written = [];
+        player.World.Log.Written += line => written.Add(line.Message);
+
+        player.ReadLines(3).Wait(seconds: 5);
+
+        Assert.Equal(3, written.Count(line => line == "get_touch"));
+        Assert.True(written.Count < 30, string.Join('\n', written));
+    }
 }

@@ -10,6 +10,7 @@ public sealed class zarn_Capture
     internal Rect m_Rect;
     internal int m_Layer;
     bool m_Capture;
+    (bool Captured, int Layer, Vector2 Screen)? lastReport;
 
     /// <summary>Without a size it has no texture.</summary>
     public zarn_Capture(int handle, int width, int height)
@@ -34,13 +35,22 @@ public sealed class zarn_Capture
         (m_Rect, m_Layer, m_Capture) = (rect, layer, true);
     }
 
-    /// <summary>The camera has drawn straight into the texture, so there is nothing to copy.</summary>
-    public void Finish()
+    /// <summary>
+    /// The camera has drawn straight into the texture, so there is nothing to copy. Says so only when this frame's
+    /// capture differs from the last one's, as a still story repeats the same sixty times a second.
+    /// </summary>
+    /// <returns>Whether it wrote to the log.</returns>
+    public bool Finish()
     {
         var world = m_Object.World;
-        if (m_Capture) world.Log.Info($"capture layer: {m_Layer}");
+        (bool Captured, int Layer, Vector2 Screen) report = (m_Capture, m_Layer, world.Screen.Bounds.Size);
         (m_Camera.Target, m_Capture) = (null, false);
+        if (report == lastReport) return false;
+
+        lastReport = report;
+        if (report.Captured) world.Log.Info($"capture layer: {m_Layer}");
         world.Log.Info(drawnMessage);
         world.Log.Info($"screen: {world.Screen.Width} / {world.Screen.Height}");
+        return true;
     }
 }

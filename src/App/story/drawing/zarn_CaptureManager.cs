@@ -13,6 +13,9 @@ public sealed class zarn_CaptureManager : zarn_Singleton<zarn_CaptureManager>, I
 
     readonly OrderedDictionary<int, zarn_Capture> m_Captures = [];
     readonly List<zarn_Capture> byLayer = [];
+
+    /// <summary>The cameras whose drawing has been logged; a camera that draws as before is not logged again.</summary>
+    readonly HashSet<Camera> drawnCameras = [];
     Camera? m_BaseCamera;
 
     /// <summary>Before the engine's update.</summary>
@@ -84,11 +87,12 @@ public sealed class zarn_CaptureManager : zarn_Singleton<zarn_CaptureManager>, I
 
     void OnCameraDrawn(Camera camera)
     {
+        bool reported = false;
         foreach (var (_, capture) in m_Captures)
         {
-            if (capture.m_Camera == camera) capture.Finish();
+            if (capture.m_Camera == camera) reported |= capture.Finish();
         }
 
-        World.Log.Info("post: " + camera.Node.Name);
+        if (reported | drawnCameras.Add(camera)) World.Log.Info("post: " + camera.Node.Name);
     }
 }

@@ -15,6 +15,7 @@ public sealed class zarn_System : zarn_Singleton<zarn_System>
     float m_Width;
     float m_Height;
     bool m_TouchValid = true;
+    bool touchedBefore;
 
     public float ScaleFactor => m_ScaleFactor;
 
@@ -86,8 +87,11 @@ public sealed class zarn_System : zarn_Singleton<zarn_System>
     {
         var screen = World.Screen.Bounds.Size;
         var offset = Vector2.Min((new Vector2(m_Width, m_Height) - screen) / 2, Vector2.Zero);
-        World.Log.Info("get_touch");
         var touches = World.Input.Touches;
+
+        // Logged when a touch comes after none, not in every frame of a drag.
+        if (touches.Count > 0 && !touchedBefore) World.Log.Info("get_touch");
+        touchedBefore = touches.Count > 0;
         for (int i = 0; i < touches.Count; i++)
         {
             var (finger, _, position) = touches[i];

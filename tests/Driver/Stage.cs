@@ -15,7 +15,10 @@ public class Stage : IDisposable
 
     protected Stage(VirtualClock clock) => Clock = clock;
 
-    /// <summary>Raised after every frame. An exception from it breaks off whatever the person was doing.</summary>
+    /// <summary>
+    /// Raised after every frame, to watch; work that it started would take a frame longer. An exception from it breaks
+    /// off whatever the person was doing.
+    /// </summary>
     public event Action? Stepped;
 
     public World World { get; private set; } = null!;
@@ -53,31 +56,22 @@ public class Stage : IDisposable
     /// <summary>Runs frames. Outside work, such as a request, takes exactly one.</summary>
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++)
-        {
-            Clock.Advance(TimeSpan.FromSeconds(1.0 / World.FrameRate));
-            World.Outside.WaitUntilIdle();
-            if (RunFrame is null) World.Step();
-            else RunFrame();
-
-            // What a test does next must not race with a request that this frame began.
-            World.Outside.WaitUntilIdle();
-            if (World.DrawList is { } list) studio?.Follow(list);
-            if (TakeFaults() is [var first, ..]) ExceptionDispatchInfo.Throw(first);
-            Stepped?.Invoke();
-        }
+        for (int i = 0; i < frames; i++) RunOneFrame(settled: i > 0);
     }
 
     public void Wait(float seconds) => Step((int)MathF.Ceiling(seconds * World.FrameRate));
 
-    /// <summary>Runs frames until a condition holds, and fails with the scene tree when it does not in time.</summary>
+    /// <summary>
+    /// Runs frames until a condition holds, and fails with the scene tree when it does not in time. The condition only
+    /// looks: work that it started would take a frame longer.
+    /// </summary>
     public void WaitUntil(Func<bool> condition, float seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         World.MakeCurrent();
         for (int frames = 0; !condition(); frames++)
         {
             if (frames >= seconds * World.FrameRate) throw new TimeoutException($"Waited in vain for {what}\n{SceneTree()}");
-            Step();
+            RunOneFrame(settled: frames > 0);
         }
     }
 
@@ -190,6 +184,25 @@ public class Stage : IDisposable
         CloseWorld();
         folder.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    /// <param name="settled">
+    /// Whether only <see cref="Stepped"/> and a condition ran since the last frame, so that no work can have begun.
+    /// </param>
+    void RunOneFrame(bool settled)
+    {
+        Clock.Advance(TimeSpan.FromSeconds(1.0 / World.FrameRate));
+
+        // What the test began between frames ends before this one, so that it too takes exactly one frame.
+        if (!settled) World.Outside.WaitUntilIdle();
+        if (RunFrame is null) World.Step();
+        else RunFrame();
+
+        // What a test does next must not race with a request that this frame began.
+        World.Outside.WaitUntilIdle();
+        if (World.DrawList is { } list) studio?.Follow(list);
+        if (TakeFaults() is [var first, ..]) ExceptionDispatchInfo.Throw(first);
+        Stepped?.Invoke();
     }
 
     protected HostSetup CreateSetup(int seed) => AppHost.Setup(Device, Folders) with { Clock = Clock, Random = new Random(seed) };

@@ -8,8 +8,6 @@ public sealed record AppSettings(string ServerUrl)
 
     public string Version { get; init; } = typeof(AppSettings).Assembly.GetName().Version!.ToString(3);
 
-    public string Identifier { get; init; } = "app.quillmere";
-
     public SdkKeys SdkKeys { get; init; } = new();
 
     /// <summary>Where the app can be reviewed. Unset, the server's page about the app takes its place.</summary>

@@ -58,9 +58,6 @@ public abstract class BundleOwner<T> : Manager<T> where T : BundleOwner<T>
     /// <summary>The language's bundle; null when it failed to load or was freed.</summary>
     public Bundle? GetAssetBundle() => m_ab[Language];
 
-    /// <summary>The common bundle; null when it failed to load or was freed.</summary>
-    public Bundle? GetCommonAssetBundle() => m_ab[Common];
-
     /// <summary>Unloads the language's bundle.</summary>
     public void FreeAsset() => Free(Language, m_abm);
 

@@ -220,13 +220,16 @@ public class StoryJourneys
     [Fact]
     public void The_story_logs_what_changes_and_not_every_frame()
     {
-        using var player = Player.AtHome(keys: 2).StartChapter(title: 1);
+        using var player = Player.AtHome(keys: 2);
         List<string> written = [];
         player.World.Log.Written += line => written.Add(line.Message);
 
+        player.StartChapter(title: 1);
+        int opened = written.Count;
         player.ReadLines(3).Wait(seconds: 5);
 
-        Assert.Equal(3, written.Count(line => line == "get_touch"));
-        Assert.True(written.Count < 30, string.Join('\n', written));
+        Assert.Single(written, "Wifiまたはケーブル経由で到達可能");
+        Assert.Equal(3, written.Skip(opened).Count(line => line == "get_touch"));
+        Assert.True(written.Count - opened < 30, string.Join('\n', written.Skip(opened)));
     }
 }

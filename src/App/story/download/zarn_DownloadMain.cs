@@ -25,6 +25,9 @@ public sealed class zarn_DownloadMain : Component
     string m_NextScene = Scenes.Story;
     Routine m_Routine;
 
+    /// <summary>What the network check last logged; it is checked in every frame, but logged when it changes.</summary>
+    bool? reachableBefore;
+
     public enum Routine { Init, Main, Error, Video, Quit }
 
     public enum AssetID { Title, Loading, Max }
@@ -148,7 +151,8 @@ public sealed class zarn_DownloadMain : Component
     void networkCheck()
     {
         bool reachable = World.Device.IsNetworkReachable;
-        World.Log.Info(reachable ? "Wifiまたはケーブル経由で到達可能" : "ネットワークには到達不可");
+        if (reachable != reachableBefore) World.Log.Info(reachable ? "Wifiまたはケーブル経由で到達可能" : "ネットワークには到達不可");
+        reachableBefore = reachable;
         if (!reachable || m_Downloader.Error) Player.SetNetworkError();
         else if (!Player.IsMaintenance()) return;
 

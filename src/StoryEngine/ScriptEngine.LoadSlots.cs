@@ -17,7 +17,9 @@ public sealed partial class ScriptEngine
     public bool zarn_LoadMgrRequest(int no, byte[]? pBuff, long offset, long size, long block)
     {
         if (!loadSlots.TryGetValue(no, out var slot) || pBuff is null || offset < 0 || size < 0 || size > pBuff.Length)
+        {
             return false;
+        }
 
         try
         {

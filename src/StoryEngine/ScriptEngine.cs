@@ -37,7 +37,9 @@ public sealed partial class ScriptEngine : IStoryEngine
         int scriptVersion)
     {
         if (setup is null || !host.IsComplete)
+        {
             throw new InvalidOperationException("Register the callback tables and create the engine before starting a script.");
+        }
 
         reading?.Release();
         var request = new ChapterRequest(language, chapterTitle, scriptFile, route, startAtTop, premium > 0, scriptVersion);
@@ -66,6 +68,7 @@ public sealed partial class ScriptEngine : IStoryEngine
             reading?.Release();
             Abandon(problem);
         }
+
         return reading is not null;
     }
 

@@ -51,6 +51,7 @@ public sealed class BundleCache
         {
             return new(null, reply.Status, reply.Body.Length, "The bundle's CRC is wrong.");
         }
+
         try
         {
             SafeFile.Write(path, reply.Body);

@@ -86,6 +86,7 @@ sealed class HttpHost : IAsyncDisposable
             http.Response.StatusCode = StatusCodes.Status404NotFound;
             return;
         }
+
         if (!http.Request.HasFormContentType) throw new RefusalException("The request is not a form.");
 
         var form = ToForm(await http.Request.ReadFormAsync(http.RequestAborted));

@@ -23,6 +23,7 @@ sealed record Position(string Section, int ScriptVersion, int Steps, int[] Turns
             if (turn < 0 || turn >= successors.Length) return null;
             way.Add(successors[turn]);
         }
+
         return turns.Count == 0 && section.Commands[way[^1]] is SayCommand ? way : null;
     }
 }

@@ -25,6 +25,7 @@ sealed partial class Reading
             button.Arrive();
             yield return Seconds(OptionStagger);
         }
+
         yield return Seconds(MenuGuardTime);
 
         int chosen = 0;

@@ -58,6 +58,7 @@ sealed partial class Reading
                 yield return () => Screen.Stage.PanelAtRest;
                 break;
         }
+
         Advance();
     }
 
@@ -158,6 +159,7 @@ sealed partial class Reading
             (covered, host.FadeBusy) = (toBlack, true);
             host.App.SetFade(toBlack ? FadeOut : FadeIn, seconds);
         }
+
         return () => !host.FadeBusy;
     }
 }

@@ -105,8 +105,11 @@ sealed partial class Reading
                 yield return Run(Finish(end));
                 yield break;
             }
+
             if (steps - (position?.Steps ?? 0) > MostCommandsWithoutALine)
+            {
                 throw new ScriptException(command.Line, "the script goes round without reaching a line");
+            }
 
             yield return Run(Perform(command));
         }
@@ -147,7 +150,10 @@ sealed partial class Reading
     void WalkToSavedLine()
     {
         if (positionFile.Read() is not { } saved || saved.Section != section.Name || saved.ScriptVersion != request.ScriptVersion)
+        {
             return;
+        }
+
         if (saved.Walk(section) is not { } way)
         {
             host.Log?.Invoke($"The saved position is not in section {section.Name}.");
@@ -164,6 +170,7 @@ sealed partial class Reading
             if (command is MusicCommand piece) (music, musicHeldBack) = (piece.Name, null);
             else if (command is PauseMusicCommand pause) musicHeldBack = pause.Paused ? music : null;
         }
+
         if (musicHeldBack is null) Sounds.PlayMusic(music);
 
         (next, steps, position, titleIsDue) = (way[^1], saved.Steps, saved, false);

@@ -23,6 +23,7 @@ sealed class Routine(IEnumerable<Until> steps)
             if (!steps.MoveNext()) return false;
             awaited = steps.Current;
         }
+
         return true;
     }
 

@@ -47,6 +47,7 @@ sealed class SoundDesk(Host host)
             fading.Jump(MusicVolume);
             fading.To(0, FadeTime);
         }
+
         piece = name;
         if (name is not null) host.Sounds.PlayFunc(musicChannel, name, loop: true, MusicVolume);
     }

@@ -29,10 +29,16 @@ public sealed class LineTable
         foreach (var (text, line) in SourceLines.Numbered(lines, firstLine))
         {
             if (text.Split(':', 2, StringSplitOptions.TrimEntries) is not [{ Length: > 0 } key, { Length: > 0 } value])
+            {
                 throw new ScriptException(line, "expected \"key: text\"");
+            }
+
             if (!table.entries.TryAdd(key, (value.Replace("\\n", "\n"), line)))
+            {
                 throw new ScriptException(line, $"there already is a text \"{key}\"");
+            }
         }
+
         return table;
     }
 

@@ -16,6 +16,7 @@ public sealed record Script(Staging Staging, LineTable Lines)
         {
             if (!lines.Contains(key)) throw new ScriptException(line, $"there is no text \"{key}\"");
         }
+
         return new Script(staging, lines);
     }
 

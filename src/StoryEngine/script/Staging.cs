@@ -15,12 +15,16 @@ public sealed record Staging(string Title, IReadOnlyList<Section> Sections)
             {
                 yield return (say.Key, Layout.Message, say.Line);
                 if (say.Who is not (null or SayCommand.Reader))
+                {
                     yield return (LineTable.NameOf(say.Who), Layout.Speaker, say.Line);
+                }
             }
             else if (command is MenuCommand menu)
             {
                 foreach (var option in menu.Options)
+                {
                     yield return (option.Key, option.Price > 0 ? Layout.PremiumOption : Layout.Option, menu.Line);
+                }
             }
         }
     }

@@ -16,6 +16,7 @@ sealed class StagingParser
             Read(words, line);
             words.ExpectEnd();
         }
+
         sections.ForEach(Check);
         return new Staging(title, sections);
     }
@@ -51,9 +52,13 @@ sealed class StagingParser
     void Add(Command command)
     {
         if (command is MenuCommand more && commands is [.., MenuCommand menu] && !labels.ContainsValue(commands.Count))
+        {
             commands[^1] = menu with { Options = [.. menu.Options, .. more.Options] };
+        }
         else
+        {
             commands.Add(command);
+        }
     }
 
     static void Check(Section section)
@@ -63,15 +68,25 @@ sealed class StagingParser
         foreach (var (index, command) in section.Commands.Index())
         {
             if (section.Successors(index).Contains(section.Commands.Count))
+            {
                 throw new ScriptException(command.Line, $"section {section.Name} runs past its last command");
+            }
+
             if (command is MenuCommand { Options.Count: < 2 or > Layout.MostOptions })
+            {
                 throw new ScriptException(command.Line, $"a menu has 2 to {Layout.MostOptions} options");
+            }
+
             if (command is MenuCommand menu && menu.Options.All(option => option.Price > 0))
+            {
                 throw new ScriptException(command.Line, "a menu needs a free option");
+            }
         }
 
         // The server keeps one premium payment for a chapter.
         if (section.Options().Count(option => option.Price > 0) > 1)
+        {
             throw new ScriptException(section.Line, $"section {section.Name} has more than one premium choice");
+        }
     }
 }

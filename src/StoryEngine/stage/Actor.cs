@@ -62,7 +62,10 @@ sealed class Actor
         var centre = new Vector2(x.Value, Layout.Height - face.Size.Y / 2);
         var brush = new Brush { Tint = Vector3.Lerp(Vector3.One, Palette.Shade, dimness.Value), Sepia = sepia };
         if (!faceChange.AtRest)
+        {
             painter.Paint(formerFace.Around(centre), brush with { Texture = formerFace.Texture, Alpha = alpha });
+        }
+
         painter.Paint(face.Around(centre), brush with { Texture = face.Texture, Alpha = alpha * faceChange.Value });
     }
 }

@@ -71,6 +71,7 @@ sealed class PictureShelf(Host host, EngineSetup setup)
             RemoveRuleTexture();
             ruleTexture = (CreateTexture(rule), rule.Width, rule.Height);
         }
+
         return ruleTexture.Handle;
     }
 

@@ -50,7 +50,10 @@ readonly record struct Pixels(Memory<byte> Bytes, int Width, int Height)
     public Pixels Crop(Rectangle part)
     {
         for (int y = 0; y < part.Height; y++)
+        {
             Row(part.Y + y).Slice(part.X, part.Width).CopyTo(All[(y * part.Width)..]);
+        }
+
         return new Pixels(Bytes[..(part.Width * part.Height * BytesPerPixel)], part.Width, part.Height);
     }
 

@@ -14,6 +14,7 @@ sealed class SpritePool(Host host, string name)
             handles.Add(host.NewHandle());
             host.Sprites.CreateSprite(handles[^1], $"{name}_{taken}", [0, 1, 2, 2, 1, 3]);
         }
+
         if (taken >= shown) host.Sprites.DispSprite(handles[taken], true);
         return handles[taken++];
     }

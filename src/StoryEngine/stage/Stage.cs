@@ -70,8 +70,11 @@ sealed class Stage(PictureShelf pictures, Picture? background = null)
             : brush with { Texture = background.Texture, Opaque = true });
         foreach (var actor in actors) actor.Paint(painter, tone, castOpacity.Value);
         if (overlay is not null)
+        {
             painter.Paint(
                 Layout.Screen, brush with { Texture = overlay.Texture, Offset = overlayOffset, Alpha = overlayOpacity.Value });
+        }
+
         painter.Paint(Layout.Screen, brush with { Tint = PanelColour, Alpha = panelOpacity.Value });
     }
 
@@ -121,6 +124,7 @@ sealed class Stage(PictureShelf pictures, Picture? background = null)
             if (picture != overlay) overlayOpacity.Jump(0);
             (overlay, overlayDrift) = (picture, command.Drift);
         }
+
         overlayOpacity.To(command.Opacity, OverlayTime);
     }
 
@@ -132,6 +136,7 @@ sealed class Stage(PictureShelf pictures, Picture? background = null)
             panelBlend.Jump(0);
             panelBlend.To(1, command.Seconds);
         }
+
         panelOpacity.To(command.Opacity, command.Seconds);
     }
 }

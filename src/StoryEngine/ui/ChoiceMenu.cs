@@ -17,9 +17,14 @@ sealed class ChoiceMenu(Host host, Typography typography, PictureShelf pictures,
     public void Open(IReadOnlyList<(string Text, int Rubies)> options, bool paid)
     {
         foreach (var (index, (text, rubies)) in options.Index())
+        {
             buttons.Add(new OptionButton(host, typography, pictures, Layout.OptionBox(index, options.Count), text, rubies, paid));
+        }
+
         if (!paid && options.Any(option => option.Rubies > 0))
+        {
             balance = new TextBox(host, typography, Layout.Balance, Layout.BalanceTextAt, Palette.Parchment);
+        }
     }
 
     /// <summary>The option on which the finger came down and has now lifted, if any.</summary>
@@ -30,6 +35,7 @@ sealed class ChoiceMenu(Host host, Typography typography, PictureShelf pictures,
             pressed = ButtonAt(finger.Position);
             if (pressed is not null) host.Play(Cue.Cursor);
         }
+
         if (pressed is not { } button) return null;
 
         bool over = button == ButtonAt(finger.Position);
@@ -69,6 +75,7 @@ sealed class ChoiceMenu(Host host, Typography typography, PictureShelf pictures,
         {
             if (button.Box.Contains(point.X, point.Y)) return button;
         }
+
         return null;
     }
 }

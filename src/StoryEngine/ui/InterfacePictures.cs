@@ -32,6 +32,7 @@ static class InterfacePictures
             Add(PictureShelf.Use.Image, NameField);
             Add(PictureShelf.Use.MirroredImage, NameWindow, FullNameWindow, NameCrest, NameCheck, NameCheckPressed);
         }
+
         return pictures;
 
         void Add(PictureShelf.Use use, params string[] names) => pictures.AddRange(names.Select(name => (name, use)));

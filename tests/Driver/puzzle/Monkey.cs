@@ -44,7 +44,9 @@ public sealed class Monkey(int seed) : IDisposable
 
         // Random swipes seldom make a special, and specials are where things go wrong.
         for (int gifts = random.Next(MostGifts); gifts > 0; gifts--)
+        {
             level.m_item[random.Next(level.m_item.Length)] = random.Next((int)eItem.ITEM_HLINE, (int)eItem.ITEM_MAX);
+        }
 
         player.World.LoadScene(Scenes.MiniGamePlay);
         player.Step();

@@ -74,6 +74,7 @@ sealed partial class Reader : IDisposable
             Engine.zarn_SetTouch(0, point.X, point.Y);
             Frame();
         }
+
         return Wait(1);
     }
 
@@ -95,6 +96,7 @@ sealed partial class Reader : IDisposable
         {
             if (text.Started && (!RevealsSlowly || text.Skipped)) Engine.vusk_DialogFinished(handle);
         }
+
         Drawn.Clear();
         IsOver = !Engine.game_Update(1f / 60);
     }

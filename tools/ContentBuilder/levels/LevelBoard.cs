@@ -28,9 +28,13 @@ internal sealed class LevelBoard
         {
             bool topOfColumn = Enumerable.Range(0, y).All(row => this[x, row].Panel == Panel.None);
             if (!topOfColumn && !fed.Contains((x, y - 1)) && !fed.Contains((x - 1, y - 1)) && !fed.Contains((x + 1, y - 1)))
+            {
                 return (x, y);
+            }
+
             fed.Add((x, y));
         }
+
         return null;
     }
 
@@ -44,16 +48,23 @@ internal sealed class LevelBoard
         for (int attempt = 0; attempt < Attempts; attempt++)
         {
             foreach (var (x, y) in empty)
+            {
                 Put(x, y, 0);
+            }
+
             foreach (var (x, y) in empty)
             {
                 // Left, up and the square between rule out three colours at most, and a level has at least four.
                 do Put(x, y, random.Next(1, colours + 1));
                 while (Matches(x, y, throughChains: true));
             }
+
             if (Positions.Any(p => SwapMatches(p.X, p.Y, p.X + 1, p.Y) || SwapMatches(p.X, p.Y, p.X, p.Y + 1)))
+            {
                 return true;
+            }
         }
+
         return false;
     }
 
@@ -63,7 +74,9 @@ internal sealed class LevelBoard
     {
         Cell first = this[x1, y1], second = this[x2, y2];
         if (!first.IsSwappable || !second.IsSwappable || first.HoldsSpecial || second.HoldsSpecial)
+        {
             return false;
+        }
 
         (this[x1, y1], this[x2, y2]) = (second, first);
         bool matches = Matches(x1, y1, throughChains: false) || Matches(x2, y2, throughChains: false);

@@ -29,17 +29,27 @@ internal sealed class LevelDesigns(string folder)
     {
         int id = Id(designs, words[0]);
         if (words is not [_, var shape, var overlays, var colourCount, _, ..])
+        {
             throw Error(id, "needs a shape, patterns, a number of colours and a goal");
+        }
+
         if (!limits.TryGetValue(id, out int limit))
+        {
             throw moves.Error($"level {id} has no move limit");
+        }
 
         LevelBoard board = LayOut(id, shape, overlays == "-" ? [] : overlays.Split('+'));
         if (board.FindUnfedCell() is var (x, y))
+        {
             throw Error(id, $"no piece can fall into column {x}, row {y}");
+        }
 
         int colours = designs.Number(colourCount, FewestColours, MostColours);
         if (!board.TryDeal(colours, new Random(id)))
+        {
             throw Error(id, "has no room for a first move");
+        }
+
         return new Level(id, board, colours, ReadGoals(id, words[4..], board), limit);
     }
 
@@ -57,6 +67,7 @@ internal sealed class LevelDesigns(string folder)
                 ? new Cell(Panel.Plain)
                 : Cell.Of(letter) ?? throw Error(id, $"a pattern holds the unknown letter '{letter}'");
         }
+
         return board;
     }
 
@@ -65,14 +76,22 @@ internal sealed class LevelDesigns(string folder)
         bool panels = words[0] == "panels";
         string[] counts = panels ? words[1..] : words;
         if (words.Length > MostGoals)
+        {
             throw Error(id, $"has more than {MostGoals} goals");
+        }
+
         if (!panels && board.Cells.Any(cell => cell.Panel == Panel.Lit))
+        {
             throw Error(id, "has lit panels but no goal to light the rest");
+        }
 
         int[] goals = new int[Level.GoalKinds];
         goals[0] = panels ? board.Cells.Count(cell => cell.Conducts && cell.Panel != Panel.Lit) : 0;
         foreach (var (index, count) in counts.Index())
+        {
             goals[1 + index] = designs.Number(count, 1, LargestCount);
+        }
+
         return goals;
     }
 

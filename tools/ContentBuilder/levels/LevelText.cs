@@ -29,11 +29,17 @@ internal sealed class LevelText(string path)
             {
                 string[] rows = [.. band.Skip(1).Select(words => words.ElementAtOrDefault(column) ?? "")];
                 if (rows.Length != LevelBoard.Height || rows.Any(row => row.Length != LevelBoard.Width))
+                {
                     throw Error($"\"{name}\" is not {LevelBoard.Width} cells by {LevelBoard.Height}");
+                }
+
                 if (!drawings.TryAdd(name, string.Concat(rows)))
+                {
                     throw Error($"\"{name}\" is drawn twice");
+                }
             }
         }
+
         return drawings;
     }
 }

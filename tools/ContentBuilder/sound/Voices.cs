@@ -42,6 +42,7 @@ internal static class Voices
         {
             AddSine(samples, note, partial, Math.Exp(-1 / (ring * partial.Ring * Rate)), vibrato: 0);
         }
+
         return Shape(samples, attack, ring);
     }
 

@@ -24,11 +24,19 @@ internal sealed partial record ChapterTerms(int Route, int Chapter, int Keys, in
 
         var ends = section.Commands.OfType<EndCommand>().ToList();
         if (ends.Select(end => end.Reward).Distinct().ToList() is not [var reward])
+        {
             throw story.Fault(section.Line, $"{section.Name} needs an end, and the same reward at every end");
+        }
+
         if (ends.Find(end => isOpening != end.Route.HasValue) is { } misrouted)
+        {
             throw story.Fault(misrouted.Line, "the opening's ends name a route, and no others do");
+        }
+
         if (ends.Find(end => isOpening && story.Staging.Sections.All(other => other.Name != $"ch{end.Route:00}_01")) is { } lost)
+        {
             throw story.Fault(lost.Line, $"route {lost.Route} has no first chapter");
+        }
 
         // The opening's rubies only make the home screen offer chapter 1; without a card they are never claimed.
         if (isOpening && reward.Card == Reward.NoCard) reward = new Reward(0, 0, Reward.NoCard);

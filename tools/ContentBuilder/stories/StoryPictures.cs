@@ -28,8 +28,11 @@ internal sealed class StoryPictures(BuildContext context, StorySource story)
             case SceneCommand scene:
                 yield return new(StoryFiles.Background(scene.Background), Own("backgrounds", scene.Background), command.Line);
                 if (scene.Wipe is { Rule: var rule })
+                {
                     yield return new(
                         StoryFiles.Rule(rule), Path.Combine(context.Sources, "story", "rules", rule + ".svg"), command.Line);
+                }
+
                 break;
             case OverlayCommand { Name: { } name }:
                 yield return new(StoryFiles.Overlay(name), Own("overlays", name), command.Line);

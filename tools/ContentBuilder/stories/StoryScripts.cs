@@ -29,7 +29,10 @@ internal sealed class StoryScripts(BuildContext context, StorySource story)
         uses.AddRange((LineTable.GivenName, Layout.Speaker, 0), (LineTable.FamilyName, Layout.Speaker, 0));
         var missing = uses.Where(use => !lines.Contains(use.Key)).DistinctBy(use => use.Key).ToList();
         foreach (var (key, _, line) in missing)
+        {
             yield return (file, $"\"{key}\" is missing ({StorySource.Place(StoryFiles.Script, line)})");
+        }
+
         if (missing.Count > 0) yield break;
 
         foreach (string? key in lines.Keys.Except(uses.Select(use => use.Key))) yield return At(key, "is never shown");

@@ -105,7 +105,9 @@ public abstract class MiniGameDialog<TTask> : Dialog<TTask> where TTask : struct
         var color = button.ColorTween();
         color.SetColor(Color.White);
         foreach (var channel in (eColor[])[eColor.R, eColor.G, eColor.B])
+        {
             color.SetAnimation(channel, NodeTweens.BackToOne, PressedBrightness, PressTime, 0, EASING_SPLINE, CALC_IN);
+        }
     }
 
     protected override bool PausesAfter(int selection) => selection != NoSelection;

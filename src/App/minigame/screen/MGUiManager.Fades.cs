@@ -48,7 +48,9 @@ public sealed partial class MGUiManager
         m_loadingHeart = assets.GetCommonObject("LoadingHeart")?.Clone(LoadingHeartPos);
         m_loadingText = designTiles[HudTile.LoadingCaption].Clone(LoadingCaptionPos).WithGameSprite("img_20");
         foreach (var picture in LoadingPictures)
+        {
             picture.SetParent(uiHolder).OnLayer(SortingLayers.Ui, LoadingOrder).Cleared().ColorTween().Ease(eColor.A, 1, in_time);
+        }
     }
 
     public void DestroyLoading(float out_time)

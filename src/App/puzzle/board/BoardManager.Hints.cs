@@ -42,7 +42,10 @@ public sealed partial class BoardManager
 
         ClearHintObject();
         foreach (var point in hint.DistinctBy(point => (point.m_x, point.m_y)))
+        {
             m_hints.Add(new strAnimation(point.m_x, point.m_y, point.m_item, CreateHintObject(point.m_x, point.m_y)));
+        }
+
         PlaySound(eSfx.HINT);
         return hint.Count;
     }

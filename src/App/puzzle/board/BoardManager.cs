@@ -158,7 +158,10 @@ public sealed partial class BoardManager : Component
     {
         var kind = usr_GetItem();
         for (int draws = 1; draws < DealAttempts && calc_EraseCheck(x, y, kind, luonly: true, null) != 0; draws++)
+        {
             kind = usr_GetItem();
+        }
+
         return kind;
     }
 

@@ -64,7 +64,10 @@ public sealed class strLevel
         m_limit = m_turn = Word(data, LimitAt);
         m_types = data[TypesAt];
         for (int kind = 0; kind < GoalKinds; kind++)
+        {
             m_norma[kind] = m_left[kind] = Word(data, Word(data, GoalsAt) + EntrySize * kind);
+        }
+
         m_panel = CellTable(data, PanelsAt);
         m_item = CellTable(data, ItemsAt);
         m_droppos = [.. Enumerable.Range(0, m_width).Select(FirstUsedRow)];

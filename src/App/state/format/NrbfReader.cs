@@ -55,6 +55,7 @@ sealed class NrbfReader
         {
             member.SetValue(value, Build(record.GetRawValue(member.Name), member.FieldType));
         }
+
         return value;
     }
 
@@ -73,6 +74,7 @@ sealed class NrbfReader
             if (items.IsFixedSize) items[i] = item;
             else items.Add(item);
         }
+
         return items;
     }
 

@@ -95,6 +95,7 @@ sealed class NrbfWriter
             output.Write((byte)KindOf(element));
             WriteTypeDetail(element);
         }
+
         foreach (object? item in items) WriteValue(item, element);
     }
 

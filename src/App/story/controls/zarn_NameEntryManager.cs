@@ -126,7 +126,10 @@ public sealed class zarn_NameEntryManager : zarn_Singleton<zarn_NameEntryManager
         m_FamilyName.ShowTexture(frame.Texture, frame.Width, frame.Height);
         (m_FirstName.Active, m_FamilyName.Active) = (true, order != NameOrder.ONLY_NAME);
         if (order is NameOrder.ONLY_NAME or NameOrder.LAST_FAMILY)
+        {
             (m_FirstName.LocalPosition, m_FamilyName.LocalPosition) = (UpperField, LowerField);
+        }
+
         if (order is NameOrder.FAMILY_LAST) (m_FamilyName.LocalPosition, m_FirstName.LocalPosition) = (UpperField, LowerField);
     }
 }

@@ -82,7 +82,9 @@ public abstract class StoryDownloader : zarn_Singleton<zarn_Download>
         foreach (var (language, name) in scripts.Where(script => SafeFile.IsPlainName(script.Language)))
         {
             if (!SafeFile.TryDelete(CachePath(CombinePath(language, name))))
+            {
                 Fail($"The old script of {language} cannot be deleted.");
+            }
         }
     }
 

@@ -113,7 +113,10 @@ public sealed class zarn_Download2 : StoryDownloader
         {
             var file = m_ServerAssetSet.file[i];
             if (!IsCurrent(m_Assets, file.local_name, FileInfo(file)))
+            {
                 yield return Run(Fetch(m_LocalAssetSet.file, i, file, FileInfo(file)));
+            }
+
             FinishStep();
         }
     }
@@ -124,7 +127,10 @@ public sealed class zarn_Download2 : StoryDownloader
         {
             var bundle = m_ServerAssetSet.bundle[i];
             if (!IsCurrent(m_Bundles, bundle.local_name, BundleInfo(bundle)))
+            {
                 yield return Run(Fetch(m_LocalAssetSet.bundle, i, bundle, BundleInfo(bundle)));
+            }
+
             if (!m_Error) LoadBundle(bundle.local_name);
             FinishStep();
         }
@@ -137,7 +143,10 @@ public sealed class zarn_Download2 : StoryDownloader
 
         var script = m_ServerAssetSet.script[i];
         if (!IsCurrent(m_Language, script.lang, ScriptInfo(script)))
+        {
             yield return Run(Fetch(m_LocalAssetSet.script, i, script, ScriptInfo(script)));
+        }
+
         FinishStep();
         zarn_AssetsManager.Required.ScriptVer = unchecked((int)script.version);
     }

@@ -68,7 +68,9 @@ public sealed class zarn_CaptureManager : zarn_Singleton<zarn_CaptureManager>, I
     public void RenderCapture(int handle, int x, int y, int width, int height)
     {
         if (m_Captures.TryGetValue(handle, out var capture))
+        {
             capture.Start(zarn_LayerManager.Required.Add(), new Rect(x, y, width, height));
+        }
     }
 
     public void GetProjectionMatrixFunc(Span<float> matrix) =>

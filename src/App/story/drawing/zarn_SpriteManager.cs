@@ -46,7 +46,9 @@ public sealed class zarn_SpriteManager : zarn_Singleton<zarn_SpriteManager>, ISp
     public void RenderSepiaTransitionSprite(int handle, in SpriteQuad quad, int ruleTexture, ReadOnlySpan<float> parameters)
     {
         if (Render(handle, quad) is { } sprite && sprite.SetTransition(ruleTexture, parameters[3..]))
+        {
             sprite.SetSepia(parameters[..3]);
+        }
     }
 
     protected override void OnCreate()

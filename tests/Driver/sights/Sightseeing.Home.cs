@@ -3,6 +3,20 @@ namespace Quillmere.Driver;
 // The first start, the ways to the stop scene, and home with its menu.
 public sealed partial class Sightseeing
 {
+    /// <summary>What an operator might write about a sale, by language.</summary>
+    static readonly string[] SaleNotices =
+    [
+        "今週末は鍵のパックがお得です。この機会にどうぞ。",
+        "This weekend only: key packs at a lower price.",
+        "Solo este fin de semana: paquetes de llaves más baratos.",
+        "Nur an diesem Wochenende: Schlüsselpakete günstiger.",
+        "Solo questo fine settimana: pacchetti di chiavi scontati.",
+        "Ce week-end seulement : les lots de clés sont moins chers.",
+        "Только в эти выходные: наборы ключей дешевле.",
+        "本週末限定：鑰匙組合特價中。",
+        "이번 주말 한정: 열쇠 묶음을 더 저렴하게 드려요.",
+    ];
+
     void WalkStart()
     {
         player.Device.IsNetworkReachable = false;
@@ -17,7 +31,11 @@ public sealed partial class Sightseeing
 
         player.Clock.Advance(TimeSpan.FromHours(1));
         player.Restart();
-        See<Dialog_notice>("daily-notice");
+        See<Dialog_notice>("daily-notice").Tap("button_single");
+
+        player.Network.Answer("getnotice.php", $$"""[{"type":0,"msg":"{{SaleNotices[(int)language]}}"}]""", times: 1);
+        player.Restart();
+        See<Dialog_notice>("sale-notice");
 
         var settings = player.Server.Settings;
         (settings.Maintenance, settings.MaintenanceEnd) = (true, player.Clock.GetUtcNow().AddHours(2));
@@ -53,5 +71,12 @@ public sealed partial class Sightseeing
         player.WaitForHome();
         See("home-shelf").OpenTitle(1).Tap("UI_04_1_btn_credit");
         See<Dialog_notification>("credits");
+
+        // A device that refuses notifications, and an account that moves here.
+        player.Restart().Push.NotificationsEnabled = false;
+        player.ChooseFromMenu(eHomeMenu.SETTINGS).TapIn<Dialog_settings>("UI_02_3_button_off");
+        SeeAndClose<Dialog_notification>("notifications-refused").TapIn<Dialog_settings>().TapOutside();
+        player.ChooseFromMenu(eHomeMenu.MODELCHANGE).EnterAccount(player.State.GetLoginID(), player.State.GetRestorePassword());
+        See("device-moved");
     }
 }

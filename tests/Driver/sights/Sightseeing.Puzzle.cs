@@ -2,7 +2,7 @@ using Quillmere.App.Puzzle;
 
 namespace Quillmere.Driver;
 
-// The mini-game: its title and helps, and three games with their different ends.
+// The mini-game: its title and helps, and four games with their different ends.
 public sealed partial class Sightseeing
 {
     const float FadeTime = 1.2f;
@@ -16,11 +16,12 @@ public sealed partial class Sightseeing
         See<Popup_YesNoMG>("leave-question").Tap(No).WaitForMiniGameTitle().Tap("PlayButton");
         See("video", after: 1.5f);
 
-        // The second game fills the gauge, and the third is played for the jackpot.
+        // The second game fills the gauge, the third is played for the jackpot, and the fourth ends a run of losses.
         player.Server.Settings.JackpotGames = 2;
         LoseGame();
         GetStuck();
         WinGame();
+        LoseRank();
     }
 
     void LoseGame()
@@ -42,7 +43,8 @@ public sealed partial class Sightseeing
         int[] panels = player.OpenStartCheck().MiniGame.m_level.m_panel;
         Array.Fill(panels, (int)ePanel.PANEL_UNUSED);
         panels[4] = (int)ePanel.PANEL_NORMAL;
-        player.Tap("StartButton").WaitFor("img_24_2");
+        player.Tap("StartButton").WaitFor("img_23_2");
+        See("no-moves", after: 0).WaitFor("img_24_2");
         See("shuffle", after: 0);
         See<ShowGameover>("no-matches").Tap("LeaveButton");
     }
@@ -57,9 +59,21 @@ public sealed partial class Sightseeing
         player.StartGame().WaitForMove();
         Array.Clear(player.MiniGame.m_level.m_left);
         player.WaitUntil(() => player.FindAll("img_25_5") is [_], what: "the celebration");
-        See("game-cleared", after: 1.5f);
+        See("game-cleared", after: 1.5f).WaitFor("balance");
+        See("gold-counter", after: 0.2f);
         See<ShowClear>("game-result").TapOutside();
-        See<Dialog_notification2>("rank-up");
+        See<Dialog_notification2>("rank-up").TapOutside();
+    }
+
+    void LoseRank()
+    {
+        player.WaitForMiniGameTitle();
+        for (int loss = 0; loss < 4; loss++) player.MiniGame.RankDown();
+        player.StartGame().WaitForMove();
+        var level = player.MiniGame.m_level;
+        (level.m_turn, level.m_left[(int)player.MiniGame.GetGoalKinds()[0]]) = (1, 99);
+        player.MakeMove().TapIn<ShowGameover>("LeaveButton");
+        See<Dialog_notification2>("rank-down");
     }
 
     Player LeafThrough<T>(string sight, int pages) where T : PagedHelp

@@ -2,9 +2,12 @@ using Quillmere.Server;
 
 namespace Quillmere.Driver;
 
-// A title from its opening to its card, and the shop and the collection.
+// A title from its opening to its card, the openings of the others, and the shop and the collection.
 public sealed partial class Sightseeing
 {
+    /// <summary>Far enough into an opening for its cast to be on the stage.</summary>
+    const int StoryLinesRead = 4;
+
     void WalkReading()
     {
         player.OpenTitle(1).Tap("play").WaitUntil(() => player.World.SceneName == Scenes.StoryDownload);
@@ -37,6 +40,20 @@ public sealed partial class Sightseeing
         See<Popup_GetItem>("reward-card");
     }
 
+    /// <summary>The openings of the other titles, with the settings open over one of them.</summary>
+    void WalkStories()
+    {
+        for (int title = 2; title <= 4; title++)
+        {
+            player.Restart().StartChapter(title).ReadLines(StoryLinesRead);
+            See($"story-{title}");
+            if (title != 2) continue;
+
+            player.Tap(player.World.FindAll<Button>().Single(button => button.Node.Parent?.Name == zarn_SettingButton.NodeName).Node);
+            SeeAndClose<Dialog_settings>("story-settings");
+        }
+    }
+
     void WalkShop()
     {
         player.Owning(title: 1, 1, 3, 9, 13).Owning(title: 2, [.. Enumerable.Range(1, 8)]).Owning(title: 3, 2, 6).OpenShop();
@@ -49,6 +66,10 @@ public sealed partial class Sightseeing
             player.WaitForShop().TapCell(0);
             SeeAndClose<Dialog_notification>($"purchase-failed-{(int)reason}");
         }
+
+        (player.Store.Failure, player.Store.Defers) = (null, true);
+        player.WaitForShop().TapCell(0);
+        SeeAndClose<Dialog_notification>("purchase-deferred");
 
         player.WaitForShop().ChooseTab(S04Manager.eTab.RUBY);
         See("shop-rubies").ChooseTab(S04Manager.eTab.GOLD);

@@ -10,7 +10,7 @@ public sealed partial class Sightseeing(eLang language, Action<Player, string> o
     Player player = null!;
 
     /// <summary>The parts of the tour. Each has a player of its own, so they can be walked singly or side by side.</summary>
-    public enum Leg { Start, Menu, Reading, Shop, Puzzle }
+    public enum Leg { Start, Menu, Reading, Stories, Shop, Puzzle }
 
     public static eLang[] Languages => Enum.GetValues<eLang>()[..^1];
 
@@ -30,6 +30,7 @@ public sealed partial class Sightseeing(eLang language, Action<Player, string> o
             Leg.Start => WalkStart,
             Leg.Menu => WalkMenu,
             Leg.Reading => WalkReading,
+            Leg.Stories => WalkStories,
             Leg.Shop => WalkShop,
             _ => WalkPuzzle,
         };

@@ -5,7 +5,7 @@ namespace Quillmere.Driver;
 /// <summary>Someone who goes to a scene and then touches at random, wherever that leads.</summary>
 public sealed class TouchTrial : IDisposable
 {
-    const int LongestPress = 6, LongestRest = 10, LongestStray = 200;
+    const int LongestPress = 6, LongestRest = 10, LongestStray = 200, SteeredOneIn = 2;
 
     static readonly string[] Typings = ["Ada", " ", "{0}", "<b>", "名前", "😀", "a\nb", new('W', 80)];
 
@@ -57,10 +57,20 @@ public sealed class TouchTrial : IDisposable
 
     void GoTo(string scene)
     {
+        // Some visits begin a tap or two before a dialog that blind touches seldom reach: a reward, an offer or a game's end.
+        bool steered = random.Next(SteeredOneIn) == 0;
+        bool rewarded = steered && scene == Scenes.Home && random.Next(2) == 0;
         player.Server.WithAccount(loginId, account =>
         {
             account.Welcomed = account.AgreedTerms = scene != Scenes.Start;
-            account.Wallet.Set(keys: random.Next(scene == Scenes.Home ? 0 : 1, 3), rubies: random.Next(40), golds: random.Next(900));
+            int keys = steered && scene == Scenes.Home && !rewarded ? 0 : random.Next(scene == Scenes.Home ? 0 : 1, 3);
+            account.Wallet.Set(Math.Max(keys, rewarded ? 1 : 0), rubies: steered ? 0 : random.Next(40), golds: random.Next(900));
+            if (!rewarded) return;
+
+            // The second title stands before one of its chapters, the last of which brings a card.
+            account.Flags.ResetTitle(2);
+            account.Flags.End(new Chapter(2, 0, 0));
+            if (random.Next(2) == 0) account.Flags.End(new Chapter(2, 1, 1));
         });
 
         // The puzzle's lives come back meanwhile.
@@ -68,13 +78,20 @@ public sealed class TouchTrial : IDisposable
         player.Restart();
         if (scene == Scenes.Stop) player.Network.Fail("authuser.php");
         if (scene is not (Scenes.Start or Scenes.Stop)) player.DismissRewards();
+        if (rewarded) player.StartChapter(2).FinishChapter();
         switch (scene)
         {
+            case Scenes.Home when steered && !rewarded:
+                player.OpenTitle(1);
+                break;
             case Scenes.Shop:
                 player.ChooseFromMenu(eHomeMenu.SHOP);
                 break;
             case Scenes.Collection:
                 player.ChooseFromMenu(eHomeMenu.COLLECTION);
+                break;
+            case Scenes.Story when steered:
+                player.StartChapter(1).ReadUntil(prompt => prompt == StoryPrompt.ChapterEnd || player.PremiumOption is not null);
                 break;
             case Scenes.StoryDownload or Scenes.Story:
                 player.OpenTitle(random.OneOf((int[])[1, 1, 2, 3, 4])).Tap("play");
@@ -84,10 +101,25 @@ public sealed class TouchTrial : IDisposable
                 break;
             case Scenes.MiniGamePlay:
                 player.OpenMiniGame().StartGame();
+                if (steered) EndGame(won: random.Next(2) == 0);
                 break;
         }
 
         player.WaitUntil(() => player.World.SceneName == scene, what: scene);
+    }
+
+    /// <summary>Meets the goals, or leaves a single move for one that cannot meet them.</summary>
+    void EndGame(bool won)
+    {
+        var level = player.WaitForMove().MiniGame.m_level;
+        if (won)
+        {
+            Array.Clear(level.m_left);
+            return;
+        }
+
+        (level.m_turn, level.m_left[(int)player.MiniGame.GetGoalKinds()[0]]) = (1, 99);
+        player.MakeMove();
     }
 
     void Act()

@@ -12,7 +12,7 @@ public sealed class Dialog_notice : Dialog<eDlgNoticeTask>
     static readonly string[] ann_imgs = ["UI_03_1_img_tuuchi2", "UI_03_1_img_tuuchi1", "", ""];
     static readonly string[] ann_buttons = ["UI_03_1_button_shop", "UI_03_1_button_minigame", "", ""];
     static readonly float[] ann_y = [-310, -230, -30, -30];
-    static readonly float[] ann_h = [160, 120, 320, 320];
+    static readonly float[] ann_h = [70, 120, 320, 320];
 
     static readonly Template[] m_bannerTemplates = [Tiles.BuiltIn("home/notice_ornament", SortingLayers.Dialog, 1)];
 

@@ -21,8 +21,7 @@ public sealed class TouchTrial : IDisposable
         player = Player.Returning(language: language, options: options).Owning(title: 1, 3, 9, 10);
         loginId = player.State.GetLoginID();
 
-        // The first title stands before its premium choice.
-        player.Server.WithAccount(loginId, account => account.Flags.End(new Chapter(1, 1, 1)));
+        player.Server.WithAccount(loginId, StandBeforePremiumChoice);
     }
 
     /// <summary>The frames of random touches so far, by the scene in which they ran.</summary>
@@ -59,18 +58,25 @@ public sealed class TouchTrial : IDisposable
     {
         // Some visits begin a tap or two before a dialog that blind touches seldom reach: a reward, an offer or a game's end.
         bool steered = random.Next(SteeredOneIn) == 0;
-        bool rewarded = steered && scene == Scenes.Home && random.Next(2) == 0;
+        bool rewarded = steered && scene == Scenes.Home && random.Next(3) == 0;
         player.Server.WithAccount(loginId, account =>
         {
             account.Welcomed = account.AgreedTerms = scene != Scenes.Start;
             int keys = steered && scene == Scenes.Home && !rewarded ? 0 : random.Next(scene == Scenes.Home ? 0 : 1, 3);
             account.Wallet.Set(Math.Max(keys, rewarded ? 1 : 0), rubies: steered ? 0 : random.Next(40), golds: random.Next(900));
-            if (!rewarded) return;
-
-            // The second title stands before one of its chapters, the last of which brings a card.
-            account.Flags.ResetTitle(2);
-            account.Flags.End(new Chapter(2, 0, 0));
-            if (random.Next(2) == 0) account.Flags.End(new Chapter(2, 1, 1));
+            if (rewarded)
+            {
+                // The second title stands before one of its chapters, the last of which brings a card.
+                account.Flags.ResetTitle(2);
+                account.Flags.End(new Chapter(2, 0, 0));
+                if (random.Next(2) == 0) account.Flags.End(new Chapter(2, 1, 1));
+            }
+            else if (steered && scene is Scenes.Home or Scenes.Story)
+            {
+                // Earlier touches may have restarted or paid the first title.
+                account.Flags.ResetTitle(1);
+                StandBeforePremiumChoice(account);
+            }
         });
 
         // The puzzle's lives come back meanwhile.
@@ -82,7 +88,7 @@ public sealed class TouchTrial : IDisposable
         switch (scene)
         {
             case Scenes.Home when steered && !rewarded:
-                player.OpenTitle(1);
+                player.OpenTitle(1).Tap("play");
                 break;
             case Scenes.Shop:
                 player.ChooseFromMenu(eHomeMenu.SHOP);
@@ -91,7 +97,8 @@ public sealed class TouchTrial : IDisposable
                 player.ChooseFromMenu(eHomeMenu.COLLECTION);
                 break;
             case Scenes.Story when steered:
-                player.StartChapter(1).ReadUntil(prompt => prompt == StoryPrompt.ChapterEnd || player.PremiumOption is not null);
+                player.StartChapter(1).ReadUntil(prompt => prompt is StoryPrompt.ChapterEnd or StoryPrompt.Left || player.PremiumOption is not null);
+                if (player.World.SceneName != scene) player.StartChapter(1);
                 break;
             case Scenes.StoryDownload or Scenes.Story:
                 player.OpenTitle(random.OneOf((int[])[1, 1, 2, 3, 4])).Tap("play");
@@ -106,6 +113,13 @@ public sealed class TouchTrial : IDisposable
         }
 
         player.WaitUntil(() => player.World.SceneName == scene, what: scene);
+    }
+
+    /// <summary>The first title's next chapter has a choice that costs rubies.</summary>
+    static void StandBeforePremiumChoice(Account account)
+    {
+        account.Flags.End(new Chapter(1, 0, 0));
+        account.Flags.End(new Chapter(1, 1, 1));
     }
 
     /// <summary>Meets the goals, or leaves a single move for one that cannot meet them.</summary>
@@ -124,6 +138,7 @@ public sealed class TouchTrial : IDisposable
 
     void Act()
     {
+        NoteDialogs();
         var input = player.World.Input;
         switch (random.Next(100))
         {
@@ -149,8 +164,12 @@ public sealed class TouchTrial : IDisposable
         }
 
         player.Step(random.Next(LongestRest));
-        Dialogs.UnionWith(player.World.FindAll<Dialog>().Where(dialog => dialog.IsSelecting).Select(dialog => dialog.GetType().Name));
+        NoteDialogs();
     }
+
+    /// <summary>Before and after a touch, since one touch can open a dialog and the next close it.</summary>
+    void NoteDialogs() =>
+        Dialogs.UnionWith(player.World.FindAll<Dialog>().Where(dialog => dialog.IsSelecting).Select(dialog => dialog.GetType().Name));
 
     void Press(Vector2 from, Vector2 to)
     {

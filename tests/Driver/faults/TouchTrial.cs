@@ -59,6 +59,9 @@ public sealed class TouchTrial : IDisposable
         // Some visits begin a tap or two before a dialog that blind touches seldom reach: a reward, an offer or a game's end.
         bool steered = random.Next(SteeredOneIn) == 0;
         bool rewarded = steered && scene == Scenes.Home && random.Next(3) == 0;
+
+        // The puzzle's lives and the free key come back meanwhile, so the wallet is set after.
+        player.Clock.Advance(TimeSpan.FromHours(5));
         player.Server.WithAccount(loginId, account =>
         {
             account.Welcomed = account.AgreedTerms = scene != Scenes.Start;
@@ -79,8 +82,6 @@ public sealed class TouchTrial : IDisposable
             }
         });
 
-        // The puzzle's lives come back meanwhile.
-        player.Clock.Advance(TimeSpan.FromHours(5));
         player.Restart();
         if (scene == Scenes.Stop) player.Network.Fail("authuser.php");
         if (scene is not (Scenes.Start or Scenes.Stop)) player.DismissRewards();

@@ -19,9 +19,30 @@ internal static class ScreenshotsCommand
             Description = "Only this part of the walk.",
             DefaultValueFactory = _ => Enum.GetValues<Sightseeing.Leg>(),
         };
-        Command command = new("screenshots", "Saves a picture of every scene and dialog in each language.") { folder, languages, legs };
-        command.SetAction(given => Save(given.GetValue(folder)!, given.GetValue(languages)!, given.GetValue(legs)!));
+        Option<bool> window = new("--window")
+        {
+            Description = "Instead, photograph the real program's window at what only a whole route or a real server brings.",
+        };
+        Command command = new("screenshots", "Saves a picture of every scene and dialog in each language.") { folder, languages, legs, window };
+        command.SetAction(given =>
+        {
+            if (given.GetValue(window)) SaveWindows(given.GetValue(folder)!, given.GetValue(languages)!);
+            else Save(given.GetValue(folder)!, given.GetValue(languages)!, given.GetValue(legs)!);
+        });
         return command;
+    }
+
+    /// <summary>A few languages side by side, as each has a display and a program of its own.</summary>
+    static void SaveWindows(DirectoryInfo folder, eLang[] languages)
+    {
+        const int WindowsAtOnce = 3;
+        folder.Create();
+        Parallel.ForEach(languages, new ParallelOptions { MaxDegreeOfParallelism = WindowsAtOnce }, language =>
+            new WindowSightseeing(language, (picture, sight) =>
+            {
+                picture.Save(Path.Combine(folder.FullName, $"window-{sight}.{Sightseeing.CodeOf(language)}.png"));
+                Console.WriteLine($"{sight} in {language}");
+            }).Walk());
     }
 
     static void Save(DirectoryInfo folder, eLang[] languages, Sightseeing.Leg[] legs)

@@ -3,6 +3,8 @@ namespace Quillmere.Driver;
 // The first start, the ways to the stop scene, and home with its menu.
 public sealed partial class Sightseeing
 {
+    const float ListMiddle = CameraControll.DesignWidth / 2f, ListStep = 240;
+
     /// <summary>What an operator might write about a sale, by language.</summary>
     static readonly string[] SaleNotices =
     [
@@ -68,7 +70,14 @@ public sealed partial class Sightseeing
             SeeAndClose<Dialog_AdvStart>($"title-{title}");
         }
 
-        player.WaitForHome();
+        // The list of titles ends in a frame for those to come.
+        var comingSoon = player.WaitForHome().FindAll("ComingSoon").Single();
+        for (var place = Stage.PlaceOf(comingSoon); place.X > CameraControll.DesignWidth; place = Stage.PlaceOf(comingSoon))
+        {
+            player.Drag(place with { X = ListMiddle }, place with { X = ListMiddle - ListStep });
+        }
+
+        See("coming-soon").WaitForHome();
         See("home-shelf").OpenTitle(1).Tap("UI_04_1_btn_credit");
         See<Dialog_notification>("credits");
 

@@ -28,21 +28,34 @@ public sealed class WindowSightseeing(eLang language, Action<Screenshot, string>
         string data = Path.Combine(folder.Path, "data");
         var options = new ServerOptions { DataFolder = Path.Combine(folder.Path, "server"), AssetFolder = Folders.Assets, Settings = settings };
         var server = Task.Run(() => GameServer.StartAsync(options)).GetAwaiter().GetResult();
+        bool serving = true;
+        WindowPlayer Start(string address) => new(display, WindowSize, data, address);
+        void StopServing()
+        {
+            if (serving) Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+            serving = false;
+        }
+
         try
         {
-            WindowPlayer Start(string address) => new(display, WindowSize, data, address);
-
             using (var player = Start(server.BaseUrl)) ReadTheRoute(PassFirstStart(player));
             using (var player = Start(server.BaseUrl)) SeeTheJackpot(player);
             SeeTheServersNotices(Start, server.BaseUrl);
-            using var lost = Start(Nowhere);
-            lost.WaitUntil(sight => sight.Dialogs is not [], "a notice");
-            See(lost, "no-server");
+
+            // The store's own server goes away while the payment sheet asks.
+            using var buyer = Start(server.BaseUrl);
+            buyer.ChooseFromMenu(eHomeMenu.SHOP).PickGoods(S04Manager.eTab.KEY, 0).WaitUntil(sight => sight.IsAskingToPay);
+            StopServing();
+            See(buyer.Pay().WaitForDialog<Dialog_notification>(), "purchase-failed-0").Close();
         }
         finally
         {
-            Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+            StopServing();
         }
+
+        using var lost = Start(Nowhere);
+        lost.WaitUntil(sight => sight.Dialogs is not [], "a notice");
+        See(lost, "no-server");
     }
 
     WindowPlayer PassFirstStart(WindowPlayer player)

@@ -39,7 +39,7 @@ public sealed class WindowSightseeing(eLang language, Action<Screenshot, string>
         try
         {
             using (var player = Start(server.BaseUrl)) ReadTheRoute(PassFirstStart(player));
-            using (var player = Start(server.BaseUrl)) SeeTheJackpot(player);
+            SeeTheJackpot(Start, server.BaseUrl);
             SeeTheServersNotices(Start, server.BaseUrl);
 
             // The store's own server goes away while the payment sheet asks.
@@ -99,20 +99,20 @@ public sealed class WindowSightseeing(eLang language, Action<Screenshot, string>
     }
 
     /// <summary>The server fills the gauge with one game, so the next start finds the jackpot running.</summary>
-    void SeeTheJackpot(WindowPlayer player)
+    void SeeTheJackpot(Func<string, WindowPlayer> start, string address)
     {
-        player.StartPuzzle().WaitForTurn();
-        player.Close();
+        using (var player = start(address))
+        {
+            player.StartPuzzle().WaitForTurn();
+            player.Close();
+        }
+
+        using var again = start(address);
+        See(again.ChooseFromMenu(eHomeMenu.MINIGAME).WaitForScreen(Scenes.MiniGameTitle), "puzzle-jackpot").Close();
     }
 
     void SeeTheServersNotices(Func<string, WindowPlayer> start, string address)
     {
-        using (var player = start(address))
-        {
-            player.ChooseFromMenu(eHomeMenu.MINIGAME).WaitForScreen(Scenes.MiniGameTitle);
-            See(player, "puzzle-jackpot").Close();
-        }
-
         (settings.Maintenance, settings.MaintenanceEnd) = (true, DateTimeOffset.UtcNow.AddHours(2));
         using (var player = start(address)) See(player.WaitForScene(Scenes.Stop).WaitForDialog<Dialog_notification>(), "stop-maintenance");
 

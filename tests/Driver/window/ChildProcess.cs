@@ -30,8 +30,15 @@ public sealed class ChildProcess : IDisposable
         process = Process.Start(start)!;
         ReadLines(process.StandardOutput, output.Add)
             .ContinueWith(_ => output.CompleteAdding(), TaskContinuationOptions.ExecuteSynchronously);
-        errorsRead = ReadLines(process.StandardError, errors.Enqueue);
+        errorsRead = ReadLines(process.StandardError, line =>
+        {
+            errors.Enqueue(line);
+            ErrorWritten?.Invoke(line);
+        });
     }
+
+    /// <summary>Raised on a thread of its own for each line on its standard error, as soon as it is read.</summary>
+    public event Action<string>? ErrorWritten;
 
     /// <summary>The lines on its standard error so far.</summary>
     public IReadOnlyCollection<string> Errors => errors;
@@ -60,6 +67,9 @@ public sealed class ChildProcess : IDisposable
 
     /// <summary>Sends the signal that asks a process to end.</summary>
     public void Terminate() => _ = kill(process.Id, TerminateSignal);
+
+    /// <summary>Ends it at once (SIGKILL), in the middle of whatever it is doing.</summary>
+    public void Kill() => process.Kill();
 
     /// <returns>The exit code.</returns>
     public int WaitForExit() =>

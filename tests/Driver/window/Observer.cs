@@ -14,6 +14,9 @@ sealed class Observer
     // Of a title or a card.
     const int HighestId = 20;
 
+    const int FirstTitle = 1;
+    const string FullCard = "FullCard";
+
     readonly World world;
     (int Count, Vector2 Last) releases;
 
@@ -54,6 +57,13 @@ sealed class Observer
         GC.KeepAlive(callback);
     }
 
+    /// <summary>The card of the collection's viewer, once it has wholly faded in.</summary>
+    static string? ShownCardIn(World world) =>
+        world.ActiveNodes().FirstOrDefault(node => node.Name.StartsWith(FullCard, StringComparison.Ordinal)) is { } card
+        && card.Find<SpriteView>() is { Tint.A: 1 }
+            ? Stage.SpriteOf(card)
+            : null;
+
     static Thing Describe(Node node) =>
         new(node.Name.Replace("(Clone)", ""), Stage.SpriteOf(node), node.Find<Label>()?.Text, Stage.PlaceOf(node));
 
@@ -87,8 +97,10 @@ sealed class Observer
         Turn = PuzzleScreen.WaitingBoard is { } board ? TurnOn(board) : null,
         IsAskingToPay = world.FindAll<PaymentSheet>() is [{ IsAsking: true }],
         Goods = IsSelling ? Affordable(S04Manager.instance.Cells) : [],
+        ShownCard = S05Manager.Exists && S05Manager.instance.IsViewingCard ? ShownCardIn(world) : null,
         Things = world.SceneLoads == 0 ? [] : [.. world.ActiveNodes().Select(Describe)],
         Belongings = ParamManager.Exists ? BelongingsOf(ParamManager.instance) : null,
+        NextChapter = ParamManager.Exists ? ParamManager.instance.GetTitleStatus(FirstTitle, out _) : null,
         Releases = releases.Count,
         LastRelease = releases.Last,
     };

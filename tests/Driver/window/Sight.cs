@@ -41,8 +41,14 @@ public sealed record Sight
     /// <summary>The cells of the shop's page that the player can afford.</summary>
     public required List<Thing> Goods { get; init; }
 
+    /// <summary>The sprite of the card that the collection's viewer shows, once it has faded in.</summary>
+    public required string? ShownCard { get; init; }
+
     public required List<Thing> Things { get; init; }
     public required Belongings? Belongings { get; init; }
+
+    /// <summary>The chapter of the first title that home would offer next.</summary>
+    public required int? NextChapter { get; init; }
 
     /// <summary>How many touches have ended.</summary>
     public required int Releases { get; init; }

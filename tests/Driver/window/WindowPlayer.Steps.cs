@@ -17,6 +17,28 @@ public sealed partial class WindowPlayer
         .WaitForDialog<Dialog_reminder>().ClickOutside()
         .WaitForHome();
 
+    /// <summary>Answers whichever of the first start's questions and of home's popups come, on any start.</summary>
+    public WindowPlayer ReachHome()
+    {
+        while (WaitUntil(sight => sight.Dialogs is not [] || (sight.Scene == Scenes.Home && sight.TakesClicks)).Dialogs is [.., var dialog])
+        {
+            switch (dialog)
+            {
+                case nameof(Popup_confirm):
+                    Click("menu/terms_agree_en");
+                    break;
+                case nameof(Dialog_lang) or nameof(Popup_welcome):
+                    Click("close");
+                    break;
+                default:
+                    ClickOutside();
+                    break;
+            }
+        }
+
+        return WaitForHome();
+    }
+
     public WindowPlayer WaitForHome() => WaitForScreen(Scenes.Home);
 
     /// <summary>Waits until a scene is drawn and takes clicks.</summary>
@@ -83,6 +105,40 @@ public sealed partial class WindowPlayer
         display.Do(ClickOn(WaitFor("device/buy" + VariantExtention.getName((int)Belongings.Language)).Place));
         WaitUntil(sight => !sight.IsAskingToPay);
         return this;
+    }
+
+    /// <summary>Clicks a tile of the collection, and waits until the viewer shows its card in full.</summary>
+    /// <returns>The card's sprite.</returns>
+    public string ViewCard(Thing tile) => Click(tile.Place).WaitForSteady(sight => sight.ShownCard, "the full card");
+
+    /// <summary>Calls up the viewer's back button, and goes back to the collection's tiles.</summary>
+    public WindowPlayer CloseCard()
+    {
+        ClickOutside().Click("BackButton").WaitUntil(sight => sight.FindAll("FullCard") is [], "the viewer to close");
+        return this;
+    }
+
+    /// <summary>Reads this device's ID and password where the menu offers to take them to another device.</summary>
+    public (string LoginId, string Password) ReadAccount()
+    {
+        ChooseFromMenu(eHomeMenu.MODELCHANGE).WaitForDialog<Dialog_modelchange>();
+        string loginId = Belongings.LoginId;
+        var shown = WaitForSteady(sight => sight.Things.Find(thing => thing.Text == loginId), "the ID in the dialog");
+
+        // The password stands in the row below the ID.
+        var password = Look().Things.Where(thing => thing.Text is { Length: > 0 } && thing.Place.Y > shown.Place.Y
+            && MathF.Abs(thing.Place.X - shown.Place.X) < 1).MinBy(thing => thing.Place.Y)!;
+        ClickOutside().WaitForHome();
+        return (loginId, password.Text!);
+    }
+
+    /// <summary>Moves another device's account here by its ID and password, and waits for the start that follows.</summary>
+    public WindowPlayer EnterAccount(string loginId, string password)
+    {
+        ChooseFromMenu(eHomeMenu.MODELCHANGE).WaitForDialog<Dialog_modelchange>().Click("UI_02_5_btn_2");
+        WaitForDialog<Popup_Inputs>().Type(loginId).Click("InputField").Type(password).Click("close");
+        WaitForDialog<Dialog_notification>().ClickOutside();
+        return WaitForScene(Scenes.Start).ReachHome();
     }
 
     /// <summary>Goes from home through the mini-game's title into a game.</summary>

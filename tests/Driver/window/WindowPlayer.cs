@@ -43,14 +43,25 @@ public sealed partial class WindowPlayer : IDisposable
         }
 
         display.Do("windowmove", window, 0, 0, "windowfocus", window);
+        program.ErrorWritten += line =>
+        {
+            if (line.StartsWith(RequestNotices.Heading, StringComparison.Ordinal)) Requesting?.Invoke(line[RequestNotices.Heading.Length..]);
+        };
     }
 
+    /// <summary>Raised on another thread with the path of each web request that the program begins.</summary>
+    public event Action<string>? Requesting;
+
     public Belongings Belongings => Look().Belongings!;
+
+    /// <summary>The scene of the last frame that was looked at.</summary>
+    public string LastScene { get; private set; } = "";
 
     /// <summary>The next frame. Fails if the program has ended or logged an exception.</summary>
     public Sight Look()
     {
         var sight = JsonSerializer.Deserialize<Sight>(program.Ask("look"), Sight.Format)!;
+        LastScene = sight.Scene;
         FailOnExceptions();
         return sight;
     }
@@ -151,6 +162,9 @@ public sealed partial class WindowPlayer : IDisposable
         FailOnExceptions();
         return code;
     }
+
+    /// <summary>Ends the program at once, as a power cut would; it may be in the middle of a request or a write.</summary>
+    public void Kill() => program.Kill();
 
     public void Dispose() => program.Dispose();
 

@@ -6,6 +6,10 @@ namespace Quillmere.Tests.WindowTests;
 public sealed class WholeAppTests : WindowTest
 {
     const string ReaderName = "Ada";
+    const string BoughtCard = "t01_c09";
+
+    // The card covers the collection, whose tiles show through only around its edges.
+    const float MostOfTheWindow = 0.6f;
 
     [Fact]
     public void A_first_evening_with_mouse_and_keyboard_is_all_there_after_a_restart()
@@ -29,8 +33,11 @@ public sealed class WholeAppTests : WindowTest
         using var returning = new WindowPlayer(Display, Size, Data, sound: sound);
         Assert.Equal(kept, returning.WaitForHome().Belongings);
         returning.ChooseFromMenu(eHomeMenu.COLLECTION).WaitForScene(Scenes.Collection);
-        Assert.Single(returning.Look().Things, thing => thing.Sprite == "UI_06_fuchi_new");
-        returning.Click("close");
+        var bought = Assert.Single(returning.Look().Things, thing => thing.Sprite == "UI_06_fuchi_new");
+        var tiles = returning.Photograph();
+        Assert.Equal(BoughtCard, returning.ViewCard(bought));
+        Assert.InRange(ShareChanged(tiles, returning.Photograph()), MostOfTheWindow, 1);
+        returning.CloseCard().Click("close");
 
         // A title keeps its saves, and so the reader's name, for each language apart.
         ChangeLanguage(returning, "en", shelfLabel: "The Lantern Ferry 2/3");
@@ -81,6 +88,16 @@ public sealed class WholeAppTests : WindowTest
         player.ChooseFromMenu(eHomeMenu.SETTINGS).WaitForDialog<Dialog_settings>();
         player.Click(player.Look().FindAll("UI_02_3_button_on").MinBy(button => button.Place.Y)!.Place).Click("close");
         player.WaitForHome();
+    }
+
+    /// <summary>The share of the pixels that differ between two pictures of the window.</summary>
+    static float ShareChanged(Screenshot before, Screenshot after)
+    {
+        var was = MemoryMarshal.Cast<byte, int>(before.Pixels);
+        var now = MemoryMarshal.Cast<byte, int>(after.Pixels);
+        int changed = 0;
+        for (int at = 0; at < was.Length; at++) changed += was[at] == now[at] ? 0 : 1;
+        return (float)changed / was.Length;
     }
 
     /// <summary>The loudest sample of a recording, from 0 to 1.</summary>

@@ -51,9 +51,13 @@ internal static class FaultCommands
     public static Command Kills()
     {
         Option<int> tours = new("--tours") { Description = "Tours, with a kill in each leg.", DefaultValueFactory = _ => 12 };
-        var command = new Command("kills", "Kills the app at random moments, and looks for what was lost.") { tours, Seed, Jobs };
+        Option<bool> real = new("--real") { Description = "Kill the real program in a window instead, until --least kills." };
+        Option<int> least = new("--least") { Description = "Kills of the real program.", DefaultValueFactory = _ => 100 };
+        var command = new Command("kills", "Kills the app at random moments, and looks for what was lost.") { tours, real, least, Seed, Jobs };
         command.SetAction(given =>
         {
+            if (given.GetValue(real)) return KillRealProgram(given.GetValue(least), given.GetValue(Seed), given.GetValue(Jobs));
+
             var courses = KillTrial.Survey();
             var (results, failures) = RunAll(
                 [.. Enumerable.Range(given.GetValue(Seed), given.GetValue(tours))], given.GetValue(Jobs), seed => KillTrial.Run(seed, courses));
@@ -61,6 +65,25 @@ internal static class FaultCommands
             return failures;
         });
         return command;
+    }
+
+    /// <summary>Runs tours of the real program, a batch of them side by side at a time, until enough kills have struck.</summary>
+    static int KillRealProgram(int least, int seed, int jobs)
+    {
+        var stretches = RealKillTrial.Survey();
+        Console.WriteLine(string.Join(", ", stretches.Select(leg => $"{leg.Key} {leg.Value.Length.TotalSeconds:0.0} s, {leg.Value.Requests} requests, {leg.Value.Writes} writes")));
+        List<Kill> kills = [];
+        int failures = 0;
+        for (int first = seed; kills.Count < least; first += jobs)
+        {
+            var (batch, failed) = RunAll([.. Enumerable.Range(first, jobs)], jobs, one => RealKillTrial.Run(one, stretches));
+            kills.AddRange(batch.SelectMany(tour => tour));
+            failures += failed;
+        }
+
+        Print(kills.CountBy(kill => $"{kill.Leg} {kill.Kind}"));
+        Print(kills.CountBy(kill => kill.Scene));
+        return failures == 0 ? 0 : 1;
     }
 
     public static Command Touches()
@@ -106,7 +129,7 @@ internal static class FaultCommands
     {
         foreach (var (name, count) in counts.OrderBy(row => row.Key).Append(new("in all", counts.Sum(row => row.Value))))
         {
-            Console.WriteLine($"{name,-18}{count,8}");
+            Console.WriteLine($"{name,-24}{count,8}");
         }
     }
 }

@@ -1,0 +1,31 @@
+using System.Diagnostics.Tracing;
+
+namespace Quillmere.Driver;
+
+/// <summary>
+/// Lives inside the real program beside its <see cref="Observer"/>, and writes a line on its standard error as each web
+/// request begins, so that a test can strike at that moment. It listens to the runtime's own events and changes nothing.
+/// </summary>
+sealed class RequestNotices : EventListener
+{
+    public const string Heading = "Requesting ";
+
+    const string HttpEvents = "System.Net.Http", RequestStart = "RequestStart";
+
+    // The payload of a request's start: scheme, host, port, path and query, ...
+    const int PathField = 3;
+
+    static RequestNotices? listening;
+
+    public static void Start() => listening ??= new RequestNotices();
+
+    protected override void OnEventSourceCreated(EventSource source)
+    {
+        if (source.Name == HttpEvents) EnableEvents(source, EventLevel.Informational);
+    }
+
+    protected override void OnEventWritten(EventWrittenEventArgs written)
+    {
+        if (written.EventName == RequestStart && written.Payload?[PathField] is string path) Console.Error.WriteLine(Heading + path);
+    }
+}

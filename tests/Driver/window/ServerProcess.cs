@@ -1,0 +1,66 @@
+using Quillmere.Server;
+
+namespace Quillmere.Driver;
+
+/// <summary>The game server as a process of its own, started by the program's "serve" command on a data folder.</summary>
+public sealed class ServerProcess : IDisposable
+{
+    const string Greeting = "Serving at ";
+
+    readonly string data;
+    ChildProcess process;
+
+    public ServerProcess(string data)
+    {
+        this.data = data;
+        (process, Address) = Start(data);
+    }
+
+    /// <summary>The address to give the program with --server; it changes when the server is started again.</summary>
+    public string Address { get; private set; }
+
+    /// <summary>
+    /// Ends the server by signal, looks at an account in its database from this process, and starts it again on a new
+    /// port. Throws unless it ended cleanly.
+    /// </summary>
+    public T Inspect<T>(string loginId, Func<Account, T> look)
+    {
+        process.Terminate();
+        if (process.WaitForExit() != 0 || process.Errors.Count > 0) throw process.Failure("ended badly");
+        process.Dispose();
+
+        var options = new ServerOptions { DataFolder = Folders.Under(data).Server, AssetFolder = Folders.Assets };
+        T seen;
+        var server = GameServer.StartAsync(options).GetAwaiter().GetResult();
+        try
+        {
+            seen = server.WithAccount(loginId, look);
+        }
+        finally
+        {
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+
+        (process, Address) = Start(data);
+        return seen;
+    }
+
+    public void Dispose() => process.Dispose();
+
+    static (ChildProcess, string) Start(string data)
+    {
+        var process = RealProgram.Start(environment: null, "serve", "--port", "0", "--data", data);
+        try
+        {
+            string greeting = process.ReadLine();
+            return greeting.StartsWith(Greeting, StringComparison.Ordinal)
+                ? (process, greeting[Greeting.Length..])
+                : throw process.Failure($"greets with '{greeting}'");
+        }
+        catch
+        {
+            process.Dispose();
+            throw;
+        }
+    }
+}

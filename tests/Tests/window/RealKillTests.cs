@@ -1,0 +1,21 @@
+namespace Quillmere.Tests.WindowTests;
+
+public sealed class RealKillTests : WindowTest
+{
+    [Fact]
+    public void A_program_killed_at_a_write_a_request_and_at_random_keeps_its_account_purchase_and_card()
+    {
+        var random = new Random();
+        using var trial = new RealKillTrial(Display, Size, PathOf("kills"));
+
+        Kill?[] kills =
+        [
+            trial.Walk(Leg.FirstStart, new Moment(Strike.AtWrite, random.Next(10), TimeSpan.Zero)),
+            trial.Walk(Leg.Purchase, new Moment(Strike.AtRequest, random.Next(3), TimeSpan.FromMilliseconds(random.Next(20)))),
+            trial.Walk(Leg.Exchange, new Moment(Strike.Anytime, 0, TimeSpan.FromSeconds(0.5 + random.NextDouble() * 3))),
+        ];
+
+        trial.Audit();
+        Assert.All(kills, Assert.NotNull);
+    }
+}

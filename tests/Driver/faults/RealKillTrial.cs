@@ -361,7 +361,7 @@ public sealed class RealKillTrial : IDisposable
             {
                 if (disarmed || struckIn is not null) return;
                 player.Kill();
-                struckIn = player.LastScene;
+                struckIn = player.LastScene is "" ? "before a frame was seen" : player.LastScene;
             }
         }
     }

@@ -19,14 +19,19 @@ public sealed class ServerProcess : IDisposable
     /// <summary>The address to give the program with --server; it changes when the server is started again.</summary>
     public string Address { get; private set; }
 
-    /// <summary>
-    /// Ends the server by signal, looks at an account in its database from this process, and starts it again on a new
-    /// port. Throws unless it ended cleanly.
-    /// </summary>
-    public T Inspect<T>(string loginId, Func<Account, T> look)
+    /// <summary>Ends the server by signal, and throws unless it ends cleanly and in silence.</summary>
+    public void Stop()
     {
         process.Terminate();
         if (process.WaitForExit() != 0 || process.Errors.Count > 0) throw process.Failure("ended badly");
+    }
+
+    /// <summary>
+    /// Stops the server, looks at an account in its database from this process, and starts it again on a new port.
+    /// </summary>
+    public T Inspect<T>(string loginId, Func<Account, T> look)
+    {
+        Stop();
         process.Dispose();
 
         var options = new ServerOptions { DataFolder = Folders.Under(data).Server, AssetFolder = Folders.Assets };

@@ -37,16 +37,13 @@ public sealed class ProgramTests : WindowTest
     [Fact]
     public void The_server_alone_serves_a_player_and_ends_on_a_signal()
     {
-        using var server = RealProgram.Start(environment: null, "serve", "--port", "0", "--data", PathOf("served"));
-        string address = server.ReadLine().Replace("Serving at ", "");
+        using var server = new ServerProcess(PathOf("served"));
 
-        using var player = new WindowPlayer(Display, Size, Data, address);
+        using var player = new WindowPlayer(Display, Size, Data, server.Address);
         Assert.NotEqual(0, player.PassFirstStart().Belongings.Keys);
         Assert.Equal(0, player.Close());
-        server.Terminate();
+        server.Stop();
 
-        Assert.Equal(0, server.WaitForExit());
-        Assert.Empty(server.Errors);
         Assert.False(Directory.Exists(Folders.Under(Data).Server));
     }
 

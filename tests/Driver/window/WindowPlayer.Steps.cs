@@ -137,7 +137,7 @@ public sealed partial class WindowPlayer
     {
         ChooseFromMenu(eHomeMenu.MODELCHANGE).WaitForDialog<Dialog_modelchange>().Click("UI_02_5_btn_2");
         WaitForDialog<Popup_Inputs>().Type(loginId).Click("InputField").Type(password).Click("close");
-        WaitForDialog<Dialog_notification>().ClickOutside();
+        WaitForDialog<Dialog_notification>().Click("close");
         return WaitForScene(Scenes.Start).ReachHome();
     }
 

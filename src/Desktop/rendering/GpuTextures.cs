@@ -79,10 +79,16 @@ sealed class GpuTextures(GL gl) : IDisposable
             ?? new PixelData(texture.Width, texture.Height, new byte[texture.Width * texture.Height * 4]);
         bool coverage = texture.Kind == TextureKind.Coverage;
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        gl.TexImage2D<byte>(
-            TextureTarget.Texture2D, 0, coverage ? InternalFormat.R8 : InternalFormat.Rgba8,
-            (uint)pixels.Width, (uint)pixels.Height, 0,
-            coverage ? PixelFormat.Red : PixelFormat.Rgba, PixelType.UnsignedByte, pixels.Bytes);
+        PixelData[] levels = [pixels, .. pixels.Mipmaps ?? []];
+        for (int level = 0; level < levels.Length; level++)
+        {
+            gl.TexImage2D<byte>(
+                TextureTarget.Texture2D, level, coverage ? InternalFormat.R8 : InternalFormat.Rgba8,
+                (uint)levels[level].Width, (uint)levels[level].Height, 0,
+                coverage ? PixelFormat.Red : PixelFormat.Rgba, PixelType.UnsignedByte, levels[level].Bytes);
+        }
+
+        gl.TexParameter(TextureTarget.Texture2D, GLEnum.TextureMaxLevel, levels.Length - 1);
         if (coverage)
         {
             Set(GLEnum.TextureSwizzleG, GLEnum.Red);
@@ -90,10 +96,10 @@ sealed class GpuTextures(GL gl) : IDisposable
             Set(GLEnum.TextureSwizzleA, GLEnum.Red);
         }
 
-        (copy.Version, copy.IsOpaque, copy.HasMipmaps) = (texture.Version, pixels.IsOpaque, pixels.Width > texture.Width * 1.5f);
-        if (!copy.HasMipmaps) return;
-        gl.TexParameter(TextureTarget.Texture2D, GLEnum.TextureLodBias, MipmapBias);
-        gl.GenerateMipmap(TextureTarget.Texture2D);
+        (copy.Version, copy.IsOpaque) = (texture.Version, pixels.IsOpaque);
+        if (copy.HasMipmaps != levels.Length > 1) copy.Sampling = null;
+        copy.HasMipmaps = levels.Length > 1;
+        if (copy.HasMipmaps) gl.TexParameter(TextureTarget.Texture2D, GLEnum.TextureLodBias, MipmapBias);
     }
 
     void SetSampling(Texture texture, Copy copy)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quillmere.Platform;
@@ -25,6 +26,9 @@ public enum TextureKind
 public sealed class Texture : IDisposable
 {
     const int MaxSide = 8192;
+
+    /// <summary>How much larger than it is shown a picture must be to be given mipmaps.</summary>
+    const float MipmapRatio = 1.5f;
 
     readonly Func<byte[]>? readFile;
     Task<PixelData?>? decoding;
@@ -109,18 +113,49 @@ public sealed class Texture : IDisposable
     /// <summary>Begins decoding on another thread, so that the frame that first shows the picture need not.</summary>
     internal void Prefetch()
     {
-        if (readFile is not null && !IsDisposed) decoding ??= Task.Run(() => Decode(readFile()));
+        if (readFile is not null && !IsDisposed) decoding ??= Task.Run(() => Decode(readFile(), Width));
     }
 
-    static PixelData? Decode(byte[] file)
+    /// <param name="shownWidth">The width at which the picture is drawn, in design units.</param>
+    static PixelData? Decode(byte[] file, int shownWidth = MaxSide)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
         if (codec is not { Info: { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } size }) return null;
 
         var format = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        return codec.GetPixels(format, out byte[] bytes) == SKCodecResult.Success
-            ? new PixelData(size.Width, size.Height, bytes, size.IsOpaque)
-            : null;
+        if (codec.GetPixels(format, out byte[] bytes) != SKCodecResult.Success) return null;
+        var decoded = new PixelData(size.Width, size.Height, bytes, size.IsOpaque);
+        return size.Width > shownWidth * MipmapRatio ? decoded with { Mipmaps = Halvings(decoded) } : decoded;
+    }
+
+    /// <summary>Made here rather than by the graphics card, where a software renderer takes a frame or more for a large picture.</summary>
+    static List<PixelData> Halvings(PixelData full)
+    {
+        List<PixelData> levels = [];
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
+        for (var larger = full; larger.Width > 1 || larger.Height > 1;)
+        {
+            var (width, height) = (Math.Max(1, larger.Width / 2), Math.Max(1, larger.Height / 2));
+            var smaller = new PixelData(width, height, new byte[width * height * 4], full.IsOpaque);
+            var (from, to) = (GCHandle.Alloc(larger.Bytes, GCHandleType.Pinned), GCHandle.Alloc(smaller.Bytes, GCHandleType.Pinned));
+            try
+            {
+                using var source = new SKPixmap(InfoOf(larger), from.AddrOfPinnedObject());
+                using var target = new SKPixmap(InfoOf(smaller), to.AddrOfPinnedObject());
+                source.ScalePixels(target, sampling);
+            }
+            finally
+            {
+                from.Free();
+                to.Free();
+            }
+
+            levels.Add(larger = smaller);
+        }
+
+        return levels;
+
+        static SKImageInfo InfoOf(PixelData level) => new(level.Width, level.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
     }
 }

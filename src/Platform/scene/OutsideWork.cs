@@ -9,6 +9,10 @@ public sealed class OutsideWork
     readonly Queue<(Task Task, Action Deliver)> pending = new();
     readonly World world;
 
+    // Writes follow one another, and work that starts later waits for them: nothing leaves the process ahead of what
+    // was saved before it, so a kill at any moment finds the disk no further behind than the server.
+    Task writing = Task.CompletedTask;
+
     internal OutsideWork(World world) => this.world = world;
 
     /// <summary>Has an action run on the frame thread in the next frame. May be called from any thread.</summary>
@@ -18,7 +22,7 @@ public sealed class OutsideWork
     /// <param name="failed">The result of work that threw. The exception is reported, but nobody is left waiting.</param>
     public void Start<T>(Func<Task<T>> work, Action<T> done, Func<Exception, T> failed)
     {
-        var task = Task.Run(work);
+        var task = writing.IsCompleted ? Task.Run(work) : writing.ContinueWith(_ => work(), TaskScheduler.Default).Unwrap();
         pending.Enqueue((task, () => done(Result())));
 
         T Result()
@@ -35,11 +39,29 @@ public sealed class OutsideWork
         }
     }
 
+    /// <summary>Writes to the disk on another thread, after the writes before it, so that no frame waits for the disk.</summary>
+    /// <param name="refused">Hears on the frame thread of a disk that refused.</param>
+    public void Write(Action write, Action<Exception> refused)
+    {
+        var task = writing = writing.ContinueWith(_ => write(), TaskScheduler.Default);
+        pending.Enqueue((task, Deliver));
+
+        void Deliver()
+        {
+            if (task.Exception?.InnerException is not { } problem) return;
+            if (problem is IOException or UnauthorizedAccessException) refused(problem);
+            else world.ReportFault(problem);
+        }
+    }
+
     /// <summary>Blocks until all work has ended, so that a host on a virtual clock sees each take exactly one frame.</summary>
     public void WaitUntilIdle()
     {
         foreach (var (task, _) in pending) Task.WaitAny(task);
     }
+
+    /// <summary>Blocks until everything has been written.</summary>
+    public void FinishWriting() => Task.WaitAny(writing);
 
     internal void Deliver()
     {

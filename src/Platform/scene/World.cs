@@ -129,6 +129,7 @@ public sealed partial class World : IDisposable
     /// <summary>Frees what the world holds outside itself, without telling the app.</summary>
     public void Dispose()
     {
+        Outside.FinishWriting();
         Http.Dispose();
         BuiltIn.Dispose();
         foreach (var service in services.Values.OfType<IDisposable>()) service.Dispose();

@@ -10,6 +10,7 @@ public sealed class Preferences
 {
     readonly string path;
     readonly Dictionary<string, string> values;
+    readonly Lock writing = new();
     string? saved;
 
     internal Preferences(string path)
@@ -31,13 +32,25 @@ public sealed class Preferences
     public void Set(string key, string value) => values[key] = value;
 
     /// <summary>Writes all values to the disk, unless they are there already.</summary>
-    public void Save()
+    public void Save() => Write(Json.Write(values));
+
+    /// <summary>As <see cref="Save"/>, but the disk is written by outside work, in order: the values are those of now.</summary>
+    /// <param name="refused">Hears on the frame thread of a disk that refused; the next save writes everything again.</param>
+    public void SaveLater(OutsideWork outside, Action<Exception> refused)
     {
         string text = Json.Write(values);
-        if (text == saved) return;
-        if (saved is not null) SafeFile.Write(BackupPath, Encoding.UTF8.GetBytes(saved), ownerOnly: true);
-        SafeFile.Write(path, Encoding.UTF8.GetBytes(text), ownerOnly: true);
-        saved = text;
+        outside.Write(() => Write(text), refused);
+    }
+
+    void Write(string text)
+    {
+        lock (writing)
+        {
+            if (text == saved) return;
+            if (saved is not null) SafeFile.Write(BackupPath, Encoding.UTF8.GetBytes(saved), ownerOnly: true);
+            SafeFile.Write(path, Encoding.UTF8.GetBytes(text), ownerOnly: true);
+            saved = text;
+        }
     }
 
     static Dictionary<string, string>? Load(string file) =>

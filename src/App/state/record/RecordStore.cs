@@ -26,7 +26,7 @@ sealed class RecordStore(World world, string key)
     public void SaveText(string text)
     {
         world.Preferences.Set(key, text);
-        Write(world.Preferences.Save);
+        world.Preferences.SaveLater(world.Outside, Refused);
     }
 
     static GameMainParameter? Read(string text)
@@ -51,7 +51,9 @@ sealed class RecordStore(World world, string key)
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            world.Log.Error($"The player record cannot be written: {problem.Message}");
+            Refused(problem);
         }
     }
+
+    void Refused(Exception problem) => world.Log.Error($"The player record cannot be written: {problem.Message}");
 }

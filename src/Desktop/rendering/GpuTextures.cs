@@ -74,6 +74,12 @@ sealed class GpuTextures(GL gl) : IDisposable
 
     void Upload(Texture texture, Copy copy)
     {
+        if (copy.Version is { } version && texture.RowsChangedSince(version) is var (first, end))
+        {
+            UploadRows(texture, copy, first, end);
+            return;
+        }
+
         // A render target starts out clear, and so does a picture that cannot be decoded.
         var pixels = texture.ReadPixels()
             ?? new PixelData(texture.Width, texture.Height, new byte[texture.Width * texture.Height * 4]);
@@ -100,6 +106,19 @@ sealed class GpuTextures(GL gl) : IDisposable
         if (copy.HasMipmaps != levels.Length > 1) copy.Sampling = null;
         copy.HasMipmaps = levels.Length > 1;
         if (copy.HasMipmaps) gl.TexParameter(TextureTarget.Texture2D, GLEnum.TextureLodBias, MipmapBias);
+    }
+
+    /// <summary>Replaces some rows of what the card has, which costs much less than the whole page of a glyph or two.</summary>
+    void UploadRows(Texture texture, Copy copy, int first, int end)
+    {
+        var pixels = texture.ReadPixels()!;
+        int rowBytes = pixels.Bytes.Length / pixels.Height;
+        var format = texture.Kind == TextureKind.Coverage ? PixelFormat.Red : PixelFormat.Rgba;
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        gl.TexSubImage2D<byte>(
+            TextureTarget.Texture2D, 0, 0, first, (uint)pixels.Width, (uint)(end - first), format, PixelType.UnsignedByte,
+            pixels.Bytes.AsSpan(first * rowBytes, (end - first) * rowBytes));
+        copy.Version = texture.Version;
     }
 
     void SetSampling(Texture texture, Copy copy)

@@ -30,7 +30,11 @@ public sealed class Texture : IDisposable
     /// <summary>How much larger than it is shown a picture must be to be given mipmaps.</summary>
     const float MipmapRatio = 1.5f;
 
+    // A few changes are remembered, so that a renderer that has an earlier version need upload only the rows that changed.
+    const int RememberedChanges = 256;
+
     readonly Func<byte[]>? readFile;
+    readonly Queue<(int Version, int First, int End)> changes = [];
     Task<PixelData?>? decoding;
     PixelData? pixels;
 
@@ -56,7 +60,7 @@ public sealed class Texture : IDisposable
     public TextureWrap WrapV { get; set; } = TextureWrap.Clamp;
 
     /// <summary>Changes whenever the pixels do.</summary>
-    public int Version { get; internal set; }
+    public int Version { get; private set; }
 
     public bool IsDisposed { get; private set; }
 
@@ -93,7 +97,20 @@ public sealed class Texture : IDisposable
             rgba[i + 3] = alpha;
         }
 
-        Version++;
+        MarkChanged(0, Height);
+    }
+
+    /// <summary>The rows that have changed since a version, as first and end; null when it is not known.</summary>
+    public (int First, int End)? RowsChangedSince(int version)
+    {
+        if (version > Version || changes.Count == 0 || changes.Peek().Version > version + 1) return null;
+        var (first, end) = (Height, 0);
+        foreach (var change in changes)
+        {
+            if (change.Version > version) (first, end) = (Math.Min(first, change.First), Math.Max(end, change.End));
+        }
+
+        return (first, end);
     }
 
     /// <summary>The pixels to upload. A picture's are not kept: asking again decodes it again.</summary>
@@ -106,6 +123,13 @@ public sealed class Texture : IDisposable
     public void Dispose() => (IsDisposed, pixels, decoding) = (true, null, null);
 
     internal static Texture CreateCoverage(int side) => new(TextureKind.Coverage, side, side);
+
+    /// <summary>Notes that the pixels of some rows have been changed.</summary>
+    internal void MarkChanged(int firstRow, int endRow)
+    {
+        changes.Enqueue((++Version, firstRow, endRow));
+        if (changes.Count > RememberedChanges) changes.Dequeue();
+    }
 
     internal static Texture FromFileLater(int width, int height, Func<byte[]> readFile) =>
         new(TextureKind.Picture, width, height, readFile);

@@ -3,8 +3,11 @@ using SkiaSharp;
 namespace Quillmere.Platform;
 
 /// <summary>Glyphs rasterised for the window's pixel density, packed in rows on a few pages.</summary>
-internal sealed class GlyphAtlas
+internal sealed class GlyphAtlas(int pageSide = GlyphAtlas.PageSide)
 {
+    /// <summary>Enough for one line of small glyphs.</summary>
+    public const int RehearsalPageSide = 128;
+
     const int PageSide = 1024;
     const int MostPages = 6;
 
@@ -26,7 +29,7 @@ internal sealed class GlyphAtlas
     /// <summary>Where the glyph's box lies on its page; the rectangle runs from the glyph's bottom to its top.</summary>
     public (Texture Page, Rect Uv) Place(Glyph glyph, float fontSize)
     {
-        int size = Math.Clamp((int)MathF.Round(fontSize * pixelsPerUnit), 4, PageSide / 4);
+        int size = Math.Clamp((int)MathF.Round(fontSize * pixelsPerUnit), 4, pageSide / 4);
         if (!places.TryGetValue((glyph, size), out var place)) places[(glyph, size)] = place = Rasterise(glyph, size);
         return place;
     }
@@ -34,7 +37,7 @@ internal sealed class GlyphAtlas
     (Texture, Rect) Rasterise(Glyph glyph, int size)
     {
         var extent = glyph.Box.Size * size;
-        int width = Math.Min(PageSide, (int)extent.X + 3), height = Math.Min(PageSide, (int)extent.Y + 3);
+        int width = Math.Min(pageSide, (int)extent.X + 3), height = Math.Min(pageSide, (int)extent.Y + 3);
         var page = Reserve(width, height);
 
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8));
@@ -51,21 +54,21 @@ internal sealed class GlyphAtlas
         byte[] coverage = page.ReadPixels()!.Bytes;
         for (int row = 0; row < height; row++)
         {
-            bitmap.GetPixelSpan().Slice(row * bitmap.RowBytes, width).CopyTo(coverage.AsSpan((y + row) * PageSide + x));
+            bitmap.GetPixelSpan().Slice(row * bitmap.RowBytes, width).CopyTo(coverage.AsSpan((y + row) * pageSide + x));
         }
 
-        page.Version++;
-        var uv = new Rect((x + 1f) / PageSide, (y + 1 + extent.Y) / PageSide, extent.X / PageSide, -extent.Y / PageSide);
+        page.MarkChanged(y, y + height);
+        var uv = new Rect((x + 1f) / pageSide, (y + 1 + extent.Y) / pageSide, extent.X / pageSide, -extent.Y / pageSide);
         x += width;
         return (page, uv);
     }
 
     Texture Reserve(int width, int height)
     {
-        if (x + width > PageSide) (x, y, rowHeight) = (0, y + rowHeight, 0);
-        if (pages.Count == 0 || y + height > PageSide)
+        if (x + width > pageSide) (x, y, rowHeight) = (0, y + rowHeight, 0);
+        if (pages.Count == 0 || y + height > pageSide)
         {
-            pages.Add(Texture.CreateCoverage(PageSide));
+            pages.Add(Texture.CreateCoverage(pageSide));
             (x, y, rowHeight) = (0, 0, 0);
         }
 

@@ -31,7 +31,7 @@ static class PlayCommand
         using var world = AppHost.Start(QuillmereApp.Definition, setup, settings);
         world.Faulted += Console.Error.WriteLine;
         using var loop = new FrameLoop(window, world);
-        CodeWarmUp.Start();
+        WarmUp.Start();
         loop.Run();
         world.Quit();
     }

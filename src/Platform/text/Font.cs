@@ -28,6 +28,24 @@ public sealed class Font(string[] families, float lineHeight, bool bold = false)
         for (char letter = ' '; letter <= '~'; letter++) GlyphOf(letter);
     }
 
+    /// <summary>
+    /// Lays out, meshes and rasterises a line on a page of its own, so that the first text that a frame draws does not
+    /// wait for that code to be compiled.
+    /// </summary>
+    public void Rehearse()
+    {
+        const string Line = "Rehearsal, 1.";
+        const float Size = 24;
+        var layout = new TextLayout();
+        layout.SetText(Line, this, lineSpacing: 1, letterSpacing: 0);
+        layout.Break(Size, maxWidth: Size * Line.Length);
+        var mesh = new TextMesh();
+        layout.Write(mesh, new Rect(0, 0, Size * Line.Length, Size * 2), TextAlignment.MiddleCenter, Color.White);
+        var atlas = new GlyphAtlas(GlyphAtlas.RehearsalPageSide);
+        atlas.BeginFrame(pixelDensity: 1);
+        foreach (var glyph in mesh.Glyphs) atlas.Place(glyph, Size);
+    }
+
     internal Glyph GlyphOf(int codePoint) => glyphs.GetOrAdd(codePoint, static (point, font) => font.Measure(point), this);
 
     static SKFontStyle StyleOf(bool bold) => bold ? SKFontStyle.Bold : SKFontStyle.Normal;

@@ -27,7 +27,7 @@ internal sealed class Budgets(BudgetTable table, GameWindow window, Player playe
         // The native libraries read the process's real environment, which .NET only keeps a copy of.
         foreach (var (name, value) in display.Environment) _ = setenv(name, value!, overwrite: 1);
         using var window = GameWindow.Open(Size);
-        CodeWarmUp.Start();
+        WarmUp.Start();
         using var player = Player.Returning(keys: Plenty, rubies: Plenty, golds: Plenty)
             .Owning(title: 1, [.. Enumerable.Range(1, 10)])
             .Owning(title: 2, [.. Enumerable.Range(1, 8)]);

@@ -70,6 +70,28 @@ public sealed class OutsideDataTests
         }
     }
 
+    [Fact]
+    public void A_request_leaves_only_after_the_writes_before_it_and_a_refused_write_is_heard_of()
+    {
+        using var stage = Stage.Empty();
+        using var disk = new ManualResetEventSlim();
+        var outside = stage.World.Outside;
+        List<Exception> refusals = [];
+        int sent = 0;
+
+        outside.Write(() => disk.Wait(), refusals.Add);
+        outside.Write(() => throw new IOException("The disk is full."), refusals.Add);
+        outside.Start(() => Task.FromResult(Interlocked.Increment(ref sent)), _ => { }, _ => 0);
+        Thread.Sleep(50);
+        Assert.Equal(0, Volatile.Read(ref sent));
+
+        disk.Set();
+        stage.Step();
+
+        Assert.Equal(1, Volatile.Read(ref sent));
+        Assert.Equal("The disk is full.", Assert.Single(refusals).Message);
+    }
+
     [Theory]
     [InlineData("https://example.org/a", true)]
     [InlineData("file:///etc/passwd", false)]

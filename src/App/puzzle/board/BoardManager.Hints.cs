@@ -30,6 +30,16 @@ public sealed partial class BoardManager
         return true;
     }
 
+    /// <summary>
+    /// Reads the hint's sound and picture while the board is being set up: a board at rest shows the hint first, and
+    /// reading them then would leave the collector large arrays to clear up when nothing else happens.
+    /// </summary>
+    void LoadHintAhead()
+    {
+        MGSoundManager.instance.Preload(eSfx.HINT);
+        World.BuiltIn.Sprite(EffectTiles.HintPicture);
+    }
+
     /// <summary>Marks the pieces of the best swap or, when there is no swap, some special.</summary>
     /// <returns>How many cells the hint names, counting those of a square twice where they are also part of a run.</returns>
     public int SearchHintArea()

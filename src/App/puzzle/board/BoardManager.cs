@@ -63,6 +63,7 @@ public sealed partial class BoardManager : Component
     {
         InitializeList();
         BoardSetup();
+        LoadHintAhead();
         return true;
     }
 

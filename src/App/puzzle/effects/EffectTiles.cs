@@ -19,12 +19,15 @@ public static class EffectTiles
     public const int Sparkle = 0, FirstScrap = 1, FirstStreamer = 4, ConfettiSetSize = 3;
 
     const string Pictures = "puzzle/effects/";
+
+    /// <summary>The picture of the hint's marker.</summary>
+    public const string HintPicture = Pictures + "hint";
     const float CollectorScale = 1.4f;
     const int MarkerOrder = 0, ShardOrder = 1, TrailOrder = 2, ProjectileOrder = 3;
 
     public static Template?[] Effects { get; } =
     [
-        Picture("hint", MarkerOrder),
+        Tiles.BuiltIn(HintPicture, SortingLayers.FrontEffects, MarkerOrder),
         PlayedOnce("pop", pictures: 6, perSecond: 18, MarkerOrder).With(node => node.Add<OnceEffect>()),
         Picture("target", MarkerOrder),
         null,

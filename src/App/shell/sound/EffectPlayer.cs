@@ -27,6 +27,9 @@ public abstract class EffectPlayer<T> : Manager<T> where T : EffectPlayer<T>
         channel.Play();
     }
 
+    /// <summary>Reads an effect's clip now, so that its first playing reads nothing.</summary>
+    public void Preload(eSfx seno) => ClipOf(seno);
+
     /// <returns>Null for a number that has no clip.</returns>
     protected abstract SoundClip? ClipOf(eSfx seno);
 

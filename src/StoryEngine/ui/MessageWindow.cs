@@ -39,7 +39,8 @@ sealed class MessageWindow(Host host, Typography typography, PictureShelf pictur
 
     public void Reveal(string name)
     {
-        speaker.Show(name);
+        // A plate that fades keeps its name until it has gone, and never shows empty.
+        if (plate.Target > 0) speaker.Show(name);
         message.Reveal();
     }
 
@@ -57,13 +58,13 @@ sealed class MessageWindow(Host host, Typography typography, PictureShelf pictur
         plate.To(0, PlateTime);
         marker.Jump(0);
         message.Show("");
-        speaker.Show("");
     }
 
     public void Step(float seconds)
     {
         openness.Step(seconds);
         plate.Step(seconds);
+        if (plate is { Target: 0, AtRest: true }) speaker.Show("");
         marker.Step(seconds);
         timeMarked = MathF.Min(timeMarked + seconds, Bobs * BobTime);
     }

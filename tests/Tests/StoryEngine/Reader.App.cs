@@ -5,7 +5,10 @@ namespace Quillmere.Tests.StoryEngineTests;
 // The app's side of the boundary. It also holds the engine to the rules for handles.
 sealed partial class Reader : ISpriteCallbacks, ITextureCallbacks, ICaptureCallbacks, IDialogCallbacks, ISoundCallbacks
 {
+    static readonly (int Width, int Height) PlateSize = (5, 2);
+
     readonly Dictionary<int, (string Name, string Text, bool Started, bool Skipped)> texts = [];
+    int plateTexture;
 
     public int Rubies { get; set; }
     public bool OwnsCards { get; set; }
@@ -19,18 +22,31 @@ sealed partial class Reader : ISpriteCallbacks, ITextureCallbacks, ICaptureCallb
     /// <summary>The shader keys of the last frame's renders, and "capture" where one was asked for.</summary>
     public List<string> Drawn { get; } = [];
 
+    /// <summary>Whether the last frame drew the speaker's plate, at any opacity.</summary>
+    public bool PlateShown { get; private set; }
+
     public void CreateSprite(int handle, string name, ReadOnlySpan<int> index) => Create(handle);
     public void RemoveSprite(int handle) => Remove(handle);
     public void DispSprite(int handle, bool visible) { }
     public void SetSpriteParams(int handle, Vector3 position, Vector3 rotation, Vector3 scale) { }
-    public void RenderSprite(int handle, in SpriteQuad quad) => Drawn.Add(quad.ShaderKey);
+    public void RenderSprite(int handle, in SpriteQuad quad)
+    {
+        Drawn.Add(quad.ShaderKey);
+        PlateShown |= quad.Texture == plateTexture;
+    }
+
     public void RenderSepiaSprite(int handle, in SpriteQuad quad, ReadOnlySpan<float> sepia) => RenderSprite(handle, quad);
     public void RenderTransitionSprite(int handle, in SpriteQuad quad, int rule, ReadOnlySpan<float> values) =>
         RenderSprite(handle, quad);
     public void RenderSepiaTransitionSprite(int handle, in SpriteQuad quad, int rule, ReadOnlySpan<float> values) =>
         RenderSprite(handle, quad);
 
-    public void CreateTexture(int handle, int width, int height, ReadOnlySpan<byte> data) => Create(handle);
+    public void CreateTexture(int handle, int width, int height, ReadOnlySpan<byte> data)
+    {
+        if ((width, height) == PlateSize) plateTexture = handle;
+        Create(handle);
+    }
+
     public void RemoveTexture(int handle) => Remove(handle);
     public void TransferTexture(int handle, ReadOnlySpan<byte> data) { }
     public void SetFilterMode(int handle, int mode) { }

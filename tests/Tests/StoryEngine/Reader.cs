@@ -38,10 +38,18 @@ sealed partial class Reader : IDisposable
             .. typeof(InterfacePictures).GetFields().Select(field => StoryFiles.Interface((string)field.GetValue(null)!)),
         ];
         foreach (var name in pictures) File.WriteAllBytes(PathOf(name), png.ToArray());
+
+        // The plate alone has a size of its own, so that its renders can be told apart.
+        using var plate = new SKBitmap(PlateSize.Width, PlateSize.Height);
+        plate.Erase(SKColors.Gold);
+        File.WriteAllBytes(PathOf(StoryFiles.Interface(InterfacePictures.Plate)), plate.Encode(SKEncodedImageFormat.Png, 100).ToArray());
     }
 
     public IStoryEngine Engine { get; } = new ScriptEngine();
     public bool IsOver { get; private set; }
+
+    /// <summary>Looks at every frame, after the engine's update.</summary>
+    public Action? Watch { get; set; }
     public string Message => TextOf("message");
     public string Speaker => TextOf("speaker");
 
@@ -98,6 +106,8 @@ sealed partial class Reader : IDisposable
         }
 
         Drawn.Clear();
+        PlateShown = false;
         IsOver = !Engine.game_Update(1f / 60);
+        Watch?.Invoke();
     }
 }

@@ -42,6 +42,19 @@ public class ReadingTests
     }
 
     [Fact]
+    public void The_speakers_plate_never_shows_without_a_name()
+    {
+        using var reader = new Reader("section ch01_01\nscene lake\nann: a\nsay b\nwait 0.5\nann: c\nscene hut\nsay a\nend").Start();
+        var seen = new List<(bool, string)>();
+        reader.Watch = () => seen.Add((reader.PlateShown, reader.Speaker));
+
+        reader.Next().Next().Next().Next();
+        Assert.DoesNotContain((true, ""), seen);
+        Assert.Contains((true, "Ann"), seen);
+        Assert.Equal((false, ""), seen[^1]);
+    }
+
+    [Fact]
     public void A_held_finger_is_one_tap_and_the_settings_button_is_none()
     {
         using var reader = new Reader(TwoLines).Start();

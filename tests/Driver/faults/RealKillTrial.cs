@@ -25,8 +25,9 @@ public sealed record Kill(Leg Leg, Strike Kind, string Scene);
 public sealed record Stretch(TimeSpan Length, int Requests, int Writes);
 
 /// <summary>
-/// The real program in a window against a server process, killed (SIGKILL) at chosen moments of a tour and started again
-/// on the same data folder. The server is never killed, and is asked at the end what it booked.
+/// The real program in a window, killed (SIGKILL) at chosen moments of a tour and started again on the same data folder.
+/// It plays against a server process that is never killed or, as a player's program does, against the server inside it,
+/// which dies with it. The server's database is asked at the end what it booked.
 /// </summary>
 public sealed class RealKillTrial : IDisposable
 {
@@ -42,7 +43,7 @@ public sealed class RealKillTrial : IDisposable
     readonly VirtualDisplay display;
     readonly WindowSize size;
     readonly string folder;
-    readonly ServerProcess server;
+    readonly ServerProcess? server;
     readonly HashSet<Leg> walked = [];
     readonly HashSet<string> heldPurchases = [];
     WindowPlayer player;
@@ -50,11 +51,20 @@ public sealed class RealKillTrial : IDisposable
     int paymentsAccepted;
 
     /// <param name="folder">Where the program's and the server's data folders are made.</param>
-    public RealKillTrial(VirtualDisplay display, WindowSize size, string folder)
+    /// <param name="inside">Whether the program runs its own server on its data folder, rather than against another process.</param>
+    public RealKillTrial(VirtualDisplay display, WindowSize size, string folder, bool inside = false)
     {
         (this.display, this.size, this.folder) = (display, size, folder);
-        server = new ServerProcess(Path.Combine(folder, "server"));
-        player = new WindowPlayer(display, size, Data, server.Address);
+        server = inside ? null : new ServerProcess(Path.Combine(folder, "server"));
+        try
+        {
+            player = Start();
+        }
+        catch
+        {
+            server?.Dispose();
+            throw;
+        }
     }
 
     /// <summary>The size of a window in the bench's trials, on a display of its own.</summary>
@@ -65,11 +75,11 @@ public sealed class RealKillTrial : IDisposable
     string OpenPurchasesFile => Path.Combine(Data, "store", "open-purchases.json");
 
     /// <summary>Walks a tour once, unbroken, and measures its legs.</summary>
-    public static Dictionary<Leg, Stretch> Survey()
+    public static Dictionary<Leg, Stretch> Survey(bool inside)
     {
         using var display = new VirtualDisplay(BenchSize);
         using var folder = new TemporaryFolder();
-        using var trial = new RealKillTrial(display, BenchSize, folder.Path);
+        using var trial = new RealKillTrial(display, BenchSize, folder.Path, inside);
         return Legs.ToDictionary(leg => leg, leg =>
         {
             var (start, requests, writes) = (DateTime.UtcNow, 0, 0);
@@ -88,12 +98,12 @@ public sealed class RealKillTrial : IDisposable
 
     /// <summary>A tour with a kill in every leg, at moments that the seed decides.</summary>
     /// <returns>The kills that struck.</returns>
-    public static List<Kill> Run(int seed, Dictionary<Leg, Stretch> stretches)
+    public static List<Kill> Run(int seed, Dictionary<Leg, Stretch> stretches, bool inside)
     {
         var random = new Random(seed);
         using var display = new VirtualDisplay(BenchSize);
         using var folder = new TemporaryFolder();
-        using var trial = new RealKillTrial(display, BenchSize, folder.Path);
+        using var trial = new RealKillTrial(display, BenchSize, folder.Path, inside);
         List<Kill> kills = [];
         foreach (var leg in Legs)
         {
@@ -144,7 +154,7 @@ public sealed class RealKillTrial : IDisposable
         if (kill is null) return null;
         player.Dispose();
         heldPurchases.UnionWith(OpenPurchases() ?? throw new InvalidDataException("The store's file is spoiled."));
-        player = new WindowPlayer(display, size, Data, server.Address);
+        player = Start();
         WalkIn(leg);
         return kill;
     }
@@ -158,13 +168,14 @@ public sealed class RealKillTrial : IDisposable
         var kept = ReachHome().Belongings!;
         Require(player.Close() == 0, "The program did not end cleanly.");
         player.Dispose();
-        player = new WindowPlayer(display, size, Data, server.Address);
+        player = Start();
         var returned = ReachHome();
         Require(returned.Belongings == kept, $"The restart has {returned.Belongings}, not {kept}.");
         Require(player.Close() == 0, "The program did not end cleanly.");
 
-        var (ledger, balances, cards) = server.Inspect(loginId, account =>
-            (account.Wallet.Ledger.Select(row => row.Reason).ToList(), account.Wallet.Balances, account.Cards.All.Count));
+        static (List<string>, Server.Balances, int) Look(Server.Account account) =>
+            (account.Wallet.Ledger.Select(row => row.Reason).ToList(), account.Wallet.Balances, account.Cards.All.Count);
+        var (ledger, balances, cards) = server?.Inspect(loginId, Look) ?? ServerProcess.Inspect(Data, loginId, Look);
         void Check(bool holds, string otherwise) => Require(holds, $"{otherwise} The ledger: {string.Join(", ", ledger)}");
 
         // A purchase is booked once for each transaction; the rest once for good.
@@ -190,8 +201,10 @@ public sealed class RealKillTrial : IDisposable
     public void Dispose()
     {
         player.Dispose();
-        server.Dispose();
+        server?.Dispose();
     }
+
+    WindowPlayer Start() => new(display, size, Data, server?.Address);
 
     static FileSystemWatcher WatchWrites(string folder, Action written)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 using Quillmere.App.Puzzle;
@@ -37,7 +38,10 @@ sealed class Observer
 
     static bool IsSelling => S04Manager.Exists && S04Manager.instance.IsSelling;
 
-    /// <summary>The first question must wait until the window is open.</summary>
+    /// <summary>
+    /// The first question must wait until the window is open. When the input ends, the test that asked has ended, even
+    /// if it was killed or hung before it could end this process, so the process ends too, at once.
+    /// </summary>
     public static void AnswerQuestions()
     {
         Observer? observer = null;
@@ -47,6 +51,8 @@ sealed class Observer
             OnFrameThread(() => sight = (observer ??= new Observer(World.Current)).Look());
             Console.WriteLine(JsonSerializer.Serialize(sight, Sight.Format));
         }
+
+        Process.GetCurrentProcess().Kill();
     }
 
     /// <summary>The window's event pump runs it, between two frames.</summary>

@@ -33,28 +33,31 @@ public sealed class ServerProcess : IDisposable
     {
         Stop();
         process.Dispose();
+        T seen = Inspect(data, loginId, look);
+        (process, Address) = Start(data);
+        return seen;
+    }
 
+    /// <summary>Looks at an account in the database of a data folder whose server is not running.</summary>
+    public static T Inspect<T>(string data, string loginId, Func<Account, T> look)
+    {
         var options = new ServerOptions { DataFolder = Folders.Under(data).Server, AssetFolder = Folders.Assets };
-        T seen;
         var server = GameServer.StartAsync(options).GetAwaiter().GetResult();
         try
         {
-            seen = server.WithAccount(loginId, look);
+            return server.WithAccount(loginId, look);
         }
         finally
         {
             server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
-
-        (process, Address) = Start(data);
-        return seen;
     }
 
     public void Dispose() => process.Dispose();
 
     static (ChildProcess, string) Start(string data)
     {
-        var process = RealProgram.Start(environment: null, "serve", "--port", "0", "--data", data);
+        var process = RealProgram.Start(RealProgram.Observed([]), "serve", "--port", "0", "--data", data);
         try
         {
             string greeting = process.ReadLine();

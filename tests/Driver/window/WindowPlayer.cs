@@ -26,8 +26,7 @@ public sealed partial class WindowPlayer : IDisposable
     public WindowPlayer(VirtualDisplay display, WindowSize size, string data, string? server = null, string? sound = null)
     {
         (this.display, this.size) = (display, size);
-        var environment = display.Environment;
-        environment["DOTNET_STARTUP_HOOKS"] = typeof(Observer).Assembly.Location;
+        var environment = RealProgram.Observed(display.Environment);
         (environment["LANG"], environment["LANGUAGE"]) = ("en_GB.UTF-8", null);
         if (sound is not null) (environment["SDL_AUDIO_DRIVER"], environment["SDL_AUDIO_DISK_OUTPUT_FILE"]) = ("disk", sound);
 

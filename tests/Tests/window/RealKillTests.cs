@@ -18,4 +18,16 @@ public sealed class RealKillTests : WindowTest
         trial.Audit();
         Assert.All(kills, Assert.NotNull);
     }
+
+    [Fact]
+    public void A_program_killed_with_its_own_server_during_a_purchase_keeps_the_purchase_booked_once()
+    {
+        var random = new Random();
+        using var trial = new RealKillTrial(Display, Size, PathOf("kills"), inside: true);
+
+        var kill = trial.Walk(Leg.Purchase, new Moment(Strike.AtRequest, random.Next(3), TimeSpan.FromMilliseconds(random.Next(20))));
+
+        trial.Audit();
+        Assert.NotNull(kill);
+    }
 }

@@ -53,10 +53,17 @@ internal static class FaultCommands
         Option<int> tours = new("--tours") { Description = "Tours, with a kill in each leg.", DefaultValueFactory = _ => 12 };
         Option<bool> real = new("--real") { Description = "Kill the real program in a window instead, until --least kills." };
         Option<int> least = new("--least") { Description = "Kills of the real program.", DefaultValueFactory = _ => 100 };
-        var command = new Command("kills", "Kills the app at random moments, and looks for what was lost.") { tours, real, least, Seed, Jobs };
+        Option<bool> inside = new("--inside") { Description = "With --real, the program runs its own server, which dies with it." };
+        var command = new Command("kills", "Kills the app at random moments, and looks for what was lost.")
+        {
+            tours, real, least, inside, Seed, Jobs,
+        };
         command.SetAction(given =>
         {
-            if (given.GetValue(real)) return KillRealProgram(given.GetValue(least), given.GetValue(Seed), given.GetValue(Jobs));
+            if (given.GetValue(real))
+            {
+                return KillRealProgram(given.GetValue(least), given.GetValue(inside), given.GetValue(Seed), given.GetValue(Jobs));
+            }
 
             var courses = KillTrial.Survey();
             var (results, failures) = RunAll(
@@ -68,15 +75,15 @@ internal static class FaultCommands
     }
 
     /// <summary>Runs tours of the real program, a batch of them side by side at a time, until enough kills have struck.</summary>
-    static int KillRealProgram(int least, int seed, int jobs)
+    static int KillRealProgram(int least, bool inside, int seed, int jobs)
     {
-        var stretches = RealKillTrial.Survey();
+        var stretches = RealKillTrial.Survey(inside);
         Console.WriteLine(string.Join(", ", stretches.Select(leg => $"{leg.Key} {leg.Value.Length.TotalSeconds:0.0} s, {leg.Value.Requests} requests, {leg.Value.Writes} writes")));
         List<Kill> kills = [];
         int failures = 0;
         for (int first = seed; kills.Count < least; first += jobs)
         {
-            var (batch, failed) = RunAll([.. Enumerable.Range(first, jobs)], jobs, one => RealKillTrial.Run(one, stretches));
+            var (batch, failed) = RunAll([.. Enumerable.Range(first, jobs)], jobs, one => RealKillTrial.Run(one, stretches, inside));
             kills.AddRange(batch.SelectMany(tour => tour));
             failures += failed;
         }

@@ -33,9 +33,18 @@ public sealed class Texture : IDisposable
     // A few changes are remembered, so that a renderer that has an earlier version need upload only the rows that changed.
     const int RememberedChanges = 256;
 
+    // Decoded pictures wait in memory until the renderer uploads them, a large one with its smaller copies: a page
+    // that finds many at once decodes only a few ahead, and the rest in turn as those are taken.
+    const int MostDecodedAhead = 4;
+
+    static readonly Lock AheadLock = new();
+    static readonly List<Texture> Queued = [];
+    static int decodingAhead;
+
     readonly Func<byte[]>? readFile;
     readonly Queue<(int Version, int First, int End)> changes = [];
     Task<PixelData?>? decoding;
+    bool decodesAhead;
     PixelData? pixels;
 
     Texture(TextureKind kind, int width, int height, Func<byte[]>? readFile = null)
@@ -116,11 +125,28 @@ public sealed class Texture : IDisposable
     /// <summary>The pixels to upload. A picture's are not kept: asking again decodes it again.</summary>
     public PixelData? ReadPixels()
     {
-        Prefetch();
-        return Interlocked.Exchange(ref decoding, null)?.Result ?? pixels;
+        if (readFile is null) return pixels;
+
+        Task<PixelData?>? taken;
+        lock (AheadLock)
+        {
+            Queued.Remove(this);
+            if (decoding is null && !IsDisposed) StartDecoding();
+            taken = TakeDecoding();
+        }
+
+        return taken?.Result;
     }
 
-    public void Dispose() => (IsDisposed, pixels, decoding) = (true, null, null);
+    public void Dispose()
+    {
+        lock (AheadLock)
+        {
+            Queued.Remove(this);
+            _ = TakeDecoding();
+            (IsDisposed, pixels) = (true, null);
+        }
+    }
 
     internal static Texture CreateCoverage(int side) => new(TextureKind.Coverage, side, side);
 
@@ -137,7 +163,35 @@ public sealed class Texture : IDisposable
     /// <summary>Begins decoding on another thread, so that the frame that first shows the picture need not.</summary>
     internal void Prefetch()
     {
-        if (readFile is not null && !IsDisposed) decoding ??= Task.Run(() => Decode(readFile(), Width));
+        if (readFile is null) return;
+        lock (AheadLock)
+        {
+            if (IsDisposed || decoding is not null || Queued.Contains(this)) return;
+            if (decodingAhead < MostDecodedAhead) StartDecoding();
+            else Queued.Add(this);
+        }
+    }
+
+    void StartDecoding()
+    {
+        (decodesAhead, decodingAhead) = (true, decodingAhead + 1);
+        decoding = Task.Run(() => Decode(readFile!(), Width));
+    }
+
+    /// <summary>Takes the decoding from the texture, which lets the next one in the queue begin.</summary>
+    Task<PixelData?>? TakeDecoding()
+    {
+        var taken = Interlocked.Exchange(ref decoding, null);
+        if (taken is null || !decodesAhead) return taken;
+        (decodesAhead, decodingAhead) = (false, decodingAhead - 1);
+        if (Queued.Count > 0 && decodingAhead < MostDecodedAhead)
+        {
+            var next = Queued[0];
+            Queued.RemoveAt(0);
+            next.StartDecoding();
+        }
+
+        return taken;
     }
 
     /// <param name="shownWidth">The width at which the picture is drawn, in design units.</param>

@@ -53,7 +53,12 @@ sealed partial class Reader : IDisposable
     public string Message => TextOf("message");
     public string Speaker => TextOf("speaker");
 
-    public string PathOf(string file) => Path.Combine(folder.FullName, file);
+    /// <summary>A file of the story's folder, once the saves before have reached it, so that a test's own write lands last.</summary>
+    public string PathOf(string file)
+    {
+        SaveFiles.FinishWriting();
+        return Path.Combine(folder.FullName, file);
+    }
 
     /// <summary>Opens a story scene, as if any earlier one had been killed, and waits for the reader to be needed.</summary>
     public Reader Start(bool atTop = true, int premium = 0, int version = 1, string section = "ch01_01")
@@ -92,7 +97,11 @@ sealed partial class Reader : IDisposable
 
     public static Vector2 OptionAt(int option) => Layout.OptionBox(option, 2).Location.ToVector2() + new Vector2(40);
 
-    public void Dispose() => folder.Delete(recursive: true);
+    public void Dispose()
+    {
+        SaveFiles.FinishWriting();
+        folder.Delete(recursive: true);
+    }
 
     string TextOf(string window) => texts.Values.Single(text => text.Name == window).Text;
 

@@ -33,18 +33,17 @@ public sealed class Texture : IDisposable
     // A few changes are remembered, so that a renderer that has an earlier version need upload only the rows that changed.
     const int RememberedChanges = 256;
 
-    // Decoded pictures wait in memory until the renderer uploads them, a large one with its smaller copies: a page
-    // that finds many at once decodes only a few ahead, and the rest in turn as those are taken.
-    const int MostDecodedAhead = 4;
+    // A page that finds many pictures at once decodes only a few at a time, so that they do not all lie in memory
+    // together, a large one with its smaller copies, while they wait for the renderer to upload them.
+    const int MostDecodingAtOnce = 4;
 
     static readonly Lock AheadLock = new();
     static readonly List<Texture> Queued = [];
-    static int decodingAhead;
+    static int decodingNow;
 
     readonly Func<byte[]>? readFile;
     readonly Queue<(int Version, int First, int End)> changes = [];
     Task<PixelData?>? decoding;
-    bool decodesAhead;
     PixelData? pixels;
 
     Texture(TextureKind kind, int width, int height, Func<byte[]>? readFile = null)
@@ -132,7 +131,7 @@ public sealed class Texture : IDisposable
         {
             Queued.Remove(this);
             if (decoding is null && !IsDisposed) StartDecoding();
-            taken = TakeDecoding();
+            taken = Interlocked.Exchange(ref decoding, null);
         }
 
         return taken?.Result;
@@ -143,8 +142,7 @@ public sealed class Texture : IDisposable
         lock (AheadLock)
         {
             Queued.Remove(this);
-            _ = TakeDecoding();
-            (IsDisposed, pixels) = (true, null);
+            (IsDisposed, pixels, decoding) = (true, null, null);
         }
     }
 
@@ -167,31 +165,37 @@ public sealed class Texture : IDisposable
         lock (AheadLock)
         {
             if (IsDisposed || decoding is not null || Queued.Contains(this)) return;
-            if (decodingAhead < MostDecodedAhead) StartDecoding();
+            if (decodingNow < MostDecodingAtOnce) StartDecoding();
             else Queued.Add(this);
         }
     }
 
     void StartDecoding()
     {
-        (decodesAhead, decodingAhead) = (true, decodingAhead + 1);
-        decoding = Task.Run(() => Decode(readFile!(), Width));
+        decodingNow++;
+        decoding = Task.Run(() =>
+        {
+            try
+            {
+                return Decode(readFile!(), Width);
+            }
+            finally
+            {
+                StartNext();
+            }
+        });
     }
 
-    /// <summary>Takes the decoding from the texture, which lets the next one in the queue begin.</summary>
-    Task<PixelData?>? TakeDecoding()
+    static void StartNext()
     {
-        var taken = Interlocked.Exchange(ref decoding, null);
-        if (taken is null || !decodesAhead) return taken;
-        (decodesAhead, decodingAhead) = (false, decodingAhead - 1);
-        if (Queued.Count > 0 && decodingAhead < MostDecodedAhead)
+        lock (AheadLock)
         {
+            decodingNow--;
+            if (Queued.Count == 0 || decodingNow >= MostDecodingAtOnce) return;
             var next = Queued[0];
             Queued.RemoveAt(0);
             next.StartDecoding();
         }
-
-        return taken;
     }
 
     /// <param name="shownWidth">The width at which the picture is drawn, in design units.</param>

@@ -1,5 +1,6 @@
 using Quillmere.App;
 using Quillmere.Platform;
+using SkiaSharp;
 
 namespace Quillmere.Tests.PlatformTests;
 
@@ -43,6 +44,31 @@ public sealed class DrawingTests : IDisposable
             stage.Step();
             return stage.World.DrawList.Fingerprint();
         }
+    }
+
+    [Fact]
+    public void Pictures_found_together_decode_a_few_at_a_time_and_one_drawn_meanwhile_need_not_wait_its_turn()
+    {
+        using var bitmap = new SKBitmap(2, 2);
+        bitmap.Erase(SKColors.Teal);
+        byte[] png = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        using var held = new ManualResetEventSlim();
+        int reading = 0;
+        var pictures = Enumerable.Range(0, 12).Select(i => Texture.FromFileLater(2, 2, () =>
+        {
+            Interlocked.Increment(ref reading);
+            if (i < 6) held.Wait();
+            return png;
+        })).ToList();
+
+        byte[] teal = [0, 128, 128, 255];
+        pictures.ForEach(picture => picture.Prefetch());
+        Assert.Equal(teal, pictures[^1].ReadPixels()!.Bytes[..4]);
+        SpinWait.SpinUntil(() => reading > 4, TimeSpan.FromSeconds(1));
+        Assert.InRange(reading, 1, 5);
+
+        held.Set();
+        Assert.All(pictures[..^1], picture => Assert.Equal(teal, picture.ReadPixels()!.Bytes[..4]));
     }
 
     static SpriteView Square(Color color, string layer, int order, float x, float z = 0)

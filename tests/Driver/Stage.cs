@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 using System.Text;
+using Quillmere.StoryEngine;
 
 namespace Quillmere.Driver;
 
@@ -221,6 +222,7 @@ public class Stage : IDisposable
     {
         World.Outside.WaitUntilIdle();
         World.Dispose();
+        SaveFiles.FinishWriting();
         studio?.Dispose();
         studio = null;
     }

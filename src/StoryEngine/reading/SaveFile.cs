@@ -68,8 +68,8 @@ sealed class SaveFile<T>(Host host, string path) where T : class
     }
 }
 
-/// <summary>The one lane on which save files are written: in order, on another thread.</summary>
-static class SaveFiles
+/// <summary>The one lane on which the story's save files are written: in order, on another thread.</summary>
+public static class SaveFiles
 {
     static readonly Lock Lane = new();
     static Task writing = Task.CompletedTask;

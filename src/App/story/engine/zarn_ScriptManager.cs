@@ -107,7 +107,12 @@ public sealed class zarn_ScriptManager : zarn_Singleton<zarn_ScriptManager>
         if (paused) StoreResumePoint();
     }
 
-    protected override void OnQuit() => StoreResumePoint();
+    // The story's saves go to the disk on another thread; on quitting, the last line's must be there before the process ends.
+    protected override void OnQuit()
+    {
+        StoreResumePoint();
+        StoryEngine.SaveFiles.FinishWriting();
+    }
 
     protected override void OnDisable() => StoreResumePoint();
 

@@ -106,14 +106,16 @@ sealed class GpuTextures(GL gl) : IDisposable
         if (copy.HasMipmaps != levels.Length > 1) copy.Sampling = null;
         copy.HasMipmaps = levels.Length > 1;
         if (copy.HasMipmaps) gl.TexParameter(TextureTarget.Texture2D, GLEnum.TextureLodBias, MipmapBias);
+        if (texture.Kind == TextureKind.Picture) pixels.Release();
     }
 
     /// <summary>Replaces some rows of what the card has, which costs much less than the whole page of a glyph or two.</summary>
     void UploadRows(Texture texture, Copy copy, int first, int end)
     {
         var pixels = texture.ReadPixels()!;
-        int rowBytes = pixels.Bytes.Length / pixels.Height;
-        var format = texture.Kind == TextureKind.Coverage ? PixelFormat.Red : PixelFormat.Rgba;
+        bool coverage = texture.Kind == TextureKind.Coverage;
+        int rowBytes = pixels.Width * (coverage ? 1 : 4);
+        var format = coverage ? PixelFormat.Red : PixelFormat.Rgba;
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.TexSubImage2D<byte>(
             TextureTarget.Texture2D, 0, 0, first, (uint)pixels.Width, (uint)(end - first), format, PixelType.UnsignedByte,

@@ -205,9 +205,15 @@ public sealed class Texture : IDisposable
         using var codec = SKCodec.Create(data);
         if (codec is not { Info: { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } size }) return null;
 
-        var format = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        if (codec.GetPixels(format, out byte[] bytes) != SKCodecResult.Success) return null;
-        var decoded = new PixelData(size.Width, size.Height, bytes, size.IsOpaque);
+        var decoded = PixelData.Lend(size.Width, size.Height, size.IsOpaque);
+        SKCodecResult result;
+        using (var pixels = new PinnedPixels(decoded)) result = codec.GetPixels(pixels.Info, pixels.Address);
+        if (result != SKCodecResult.Success)
+        {
+            decoded.Release();
+            return null;
+        }
+
         return size.Width > shownWidth * MipmapRatio ? decoded with { Mipmaps = Halvings(decoded) } : decoded;
     }
 
@@ -218,26 +224,30 @@ public sealed class Texture : IDisposable
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
         for (var larger = full; larger.Width > 1 || larger.Height > 1;)
         {
-            var (width, height) = (Math.Max(1, larger.Width / 2), Math.Max(1, larger.Height / 2));
-            var smaller = new PixelData(width, height, new byte[width * height * 4], full.IsOpaque);
-            var (from, to) = (GCHandle.Alloc(larger.Bytes, GCHandleType.Pinned), GCHandle.Alloc(smaller.Bytes, GCHandleType.Pinned));
-            try
+            var smaller = PixelData.Lend(Math.Max(1, larger.Width / 2), Math.Max(1, larger.Height / 2), full.IsOpaque);
+            using (var from = new PinnedPixels(larger))
+            using (var to = new PinnedPixels(smaller))
+            using (var source = new SKPixmap(from.Info, from.Address))
+            using (var target = new SKPixmap(to.Info, to.Address))
             {
-                using var source = new SKPixmap(InfoOf(larger), from.AddrOfPinnedObject());
-                using var target = new SKPixmap(InfoOf(smaller), to.AddrOfPinnedObject());
                 source.ScalePixels(target, sampling);
-            }
-            finally
-            {
-                from.Free();
-                to.Free();
             }
 
             levels.Add(larger = smaller);
         }
 
         return levels;
+    }
 
-        static SKImageInfo InfoOf(PixelData level) => new(level.Width, level.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+    /// <summary>Rows of premultiplied RGBA held still in memory, so that the decoder can write them.</summary>
+    readonly struct PinnedPixels(PixelData pixels) : IDisposable
+    {
+        readonly GCHandle handle = GCHandle.Alloc(pixels.Bytes, GCHandleType.Pinned);
+
+        public SKImageInfo Info { get; } = new(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+        public nint Address => handle.AddrOfPinnedObject();
+
+        public void Dispose() => handle.Free();
     }
 }

@@ -5,6 +5,7 @@ static class PlayCommand
 {
     public static int Run(Folders folders, string? serverUrl, WindowSize? size, CancellationToken stop)
     {
+        NativeHeap.KeepLargeBlocksApart();
         using var claim = ServeCommand.Claim(folders.Data);
         using var serverClaim = serverUrl is null ? ServeCommand.Claim(folders.Server) : null;
 

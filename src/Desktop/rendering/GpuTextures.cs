@@ -106,7 +106,7 @@ sealed class GpuTextures(GL gl) : IDisposable
         if (copy.HasMipmaps != levels.Length > 1) copy.Sampling = null;
         copy.HasMipmaps = levels.Length > 1;
         if (copy.HasMipmaps) gl.TexParameter(TextureTarget.Texture2D, GLEnum.TextureLodBias, MipmapBias);
-        if (texture.Kind == TextureKind.Picture) pixels.Release();
+        if (texture.Kind == TextureKind.Picture) pixels.Dispose();
     }
 
     /// <summary>Replaces some rows of what the card has, which costs much less than the whole page of a glyph or two.</summary>
@@ -114,12 +114,12 @@ sealed class GpuTextures(GL gl) : IDisposable
     {
         var pixels = texture.ReadPixels()!;
         bool coverage = texture.Kind == TextureKind.Coverage;
-        int rowBytes = pixels.Width * (coverage ? 1 : 4);
+        int rowBytes = pixels.Length / pixels.Height;
         var format = coverage ? PixelFormat.Red : PixelFormat.Rgba;
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.TexSubImage2D<byte>(
             TextureTarget.Texture2D, 0, 0, first, (uint)pixels.Width, (uint)(end - first), format, PixelType.UnsignedByte,
-            pixels.Bytes.AsSpan(first * rowBytes, (end - first) * rowBytes));
+            pixels.Bytes.Slice(first * rowBytes, (end - first) * rowBytes));
         copy.Version = texture.Version;
     }
 

@@ -49,13 +49,23 @@ public sealed unsafe class FrameLoop : IDisposable
     /// <summary>Runs one frame of the world.</summary>
     public void Step()
     {
+        Update();
+        DrawTextures();
+    }
+
+    /// <summary>The world's frame, which ends in its draw list.</summary>
+    public void Update()
+    {
         drawList.PixelDensity = window.PixelSize.Letterbox(world.Screen).Height / world.Screen.Height;
         world.Step();
         input.FollowFocus();
-
-        // What a camera puts into a texture must be there for later frames, even if this one is never shown.
-        renderer.DrawTextures(drawList);
     }
+
+    /// <summary>
+    /// Draws what cameras put into textures, and uploads a picture ahead. That must be there for later frames, even if
+    /// this one is never shown.
+    /// </summary>
+    public void DrawTextures() => renderer.DrawTextures(drawList);
 
     /// <returns>Whether the picture had changed and was drawn.</returns>
     public bool Show()

@@ -1,27 +1,60 @@
-using System.Buffers;
+using System.Runtime.InteropServices;
 
 namespace Quillmere.Platform;
 
-/// <summary>Rows of pixels from v = 0 on, without padding. <see cref="Bytes"/> can be longer than the rows need.</summary>
-/// <param name="Mipmaps">Smaller copies for sampling a picture that is shown much smaller: each half the one before, to one pixel.</param>
-public sealed record PixelData(int Width, int Height, byte[] Bytes, bool IsOpaque = false, IReadOnlyList<PixelData>? Mipmaps = null)
+/// <summary>
+/// Rows of pixels from v = 0 on, without padding. A decoded picture keeps its rows outside the collected heap, where
+/// they are freed as soon as they are uploaded, so that showing pictures gives the collector no large arrays to sweep.
+/// </summary>
+public sealed unsafe class PixelData : IDisposable
 {
-    /// <summary>Whether the bytes were lent by the pool of decoding buffers, to be given back after their upload.</summary>
-    internal bool IsLent { get; private init; }
+    readonly byte[]? managed;
+    byte* native;
 
-    /// <summary>
-    /// Rows for a decoded picture from the pool, which keeps a large array from becoming garbage each time a picture
-    /// is shown, and so keeps the collector from stopping frames to sweep them up.
-    /// </summary>
-    internal static PixelData Lend(int width, int height, bool isOpaque) =>
-        new(width, height, ArrayPool<byte>.Shared.Rent(width * height * 4), isOpaque) { IsLent = true };
-
-    /// <summary>Gives lent bytes back, with those of the smaller copies. Nothing may read these pixels afterwards.</summary>
-    public void Release()
+    /// <summary>Rows that the app sets, kept in an array.</summary>
+    public PixelData(int width, int height, byte[] bytes, bool isOpaque = false)
     {
-        foreach (var level in (IEnumerable<PixelData>)[this, .. Mipmaps ?? []])
-        {
-            if (level.IsLent) ArrayPool<byte>.Shared.Return(level.Bytes);
-        }
+        (Width, Height, IsOpaque, managed) = (width, height, isOpaque, bytes);
+        Length = bytes.Length;
+    }
+
+    PixelData(int width, int height, bool isOpaque)
+    {
+        (Width, Height, IsOpaque, Length) = (width, height, isOpaque, width * height * 4);
+        native = (byte*)NativeMemory.Alloc((nuint)Length);
+    }
+
+    ~PixelData() => Free();
+
+    public int Width { get; }
+    public int Height { get; }
+    public bool IsOpaque { get; }
+    public int Length { get; }
+
+    /// <summary>Smaller copies for sampling a picture that is shown much smaller: each half the one before, to one pixel.</summary>
+    public IReadOnlyList<PixelData>? Mipmaps { get; internal set; }
+
+    /// <summary>The rows; none once a decoded picture has been freed.</summary>
+    public Span<byte> Bytes => managed ?? (native is null ? [] : new Span<byte>(native, Length));
+
+    /// <summary>Where the decoder may write the rows of premultiplied RGBA.</summary>
+    internal nint Address => (nint)native;
+
+    /// <summary>Room for a decoded picture's rows, to be filled by the decoder.</summary>
+    internal static PixelData ForDecoding(int width, int height, bool isOpaque) => new(width, height, isOpaque);
+
+    /// <summary>Frees a decoded picture's rows and those of its smaller copies. Rows that the app sets are kept.</summary>
+    public void Dispose()
+    {
+        foreach (var level in Mipmaps ?? []) level.Dispose();
+        Free();
+        GC.SuppressFinalize(this);
+    }
+
+    void Free()
+    {
+        if (native is null) return;
+        NativeMemory.Free(native);
+        native = null;
     }
 }

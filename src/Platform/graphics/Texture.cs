@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quillmere.Platform;
@@ -95,7 +94,8 @@ public sealed class Texture : IDisposable
     public void SetArgbPixels(ReadOnlySpan<byte> argb)
     {
         if (Kind != TextureKind.Pixels) throw new InvalidOperationException($"A {Kind} texture takes no pixels.");
-        if (pixels?.Bytes is not { } rgba) return;
+        if (pixels is null) return;
+        var rgba = pixels.Bytes;
         for (int i = 0; i < rgba.Length; i += 4)
         {
             byte alpha = argb[i];
@@ -139,11 +139,16 @@ public sealed class Texture : IDisposable
 
     public void Dispose()
     {
+        Task<PixelData?>? abandoned;
         lock (AheadLock)
         {
             Queued.Remove(this);
+            abandoned = decoding;
             (IsDisposed, pixels, decoding) = (true, null, null);
         }
+
+        // Rows decoded for nobody are freed at once rather than when the collector finds them.
+        abandoned?.ContinueWith(static decoded => decoded.Result?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
     }
 
     internal static Texture CreateCoverage(int side) => new(TextureKind.Coverage, side, side);
@@ -205,16 +210,15 @@ public sealed class Texture : IDisposable
         using var codec = SKCodec.Create(data);
         if (codec is not { Info: { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } size }) return null;
 
-        var decoded = PixelData.Lend(size.Width, size.Height, size.IsOpaque);
-        SKCodecResult result;
-        using (var pixels = new PinnedPixels(decoded)) result = codec.GetPixels(pixels.Info, pixels.Address);
-        if (result != SKCodecResult.Success)
+        var decoded = PixelData.ForDecoding(size.Width, size.Height, size.IsOpaque);
+        if (codec.GetPixels(InfoOf(decoded), decoded.Address) != SKCodecResult.Success)
         {
-            decoded.Release();
+            decoded.Dispose();
             return null;
         }
 
-        return size.Width > shownWidth * MipmapRatio ? decoded with { Mipmaps = Halvings(decoded) } : decoded;
+        if (size.Width > shownWidth * MipmapRatio) decoded.Mipmaps = Halvings(decoded);
+        return decoded;
     }
 
     /// <summary>Made here rather than by the graphics card, where a software renderer takes a frame or more for a large picture.</summary>
@@ -224,11 +228,9 @@ public sealed class Texture : IDisposable
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
         for (var larger = full; larger.Width > 1 || larger.Height > 1;)
         {
-            var smaller = PixelData.Lend(Math.Max(1, larger.Width / 2), Math.Max(1, larger.Height / 2), full.IsOpaque);
-            using (var from = new PinnedPixels(larger))
-            using (var to = new PinnedPixels(smaller))
-            using (var source = new SKPixmap(from.Info, from.Address))
-            using (var target = new SKPixmap(to.Info, to.Address))
+            var smaller = PixelData.ForDecoding(Math.Max(1, larger.Width / 2), Math.Max(1, larger.Height / 2), full.IsOpaque);
+            using (var source = new SKPixmap(InfoOf(larger), larger.Address))
+            using (var target = new SKPixmap(InfoOf(smaller), smaller.Address))
             {
                 source.ScalePixels(target, sampling);
             }
@@ -239,15 +241,5 @@ public sealed class Texture : IDisposable
         return levels;
     }
 
-    /// <summary>Rows of premultiplied RGBA held still in memory, so that the decoder can write them.</summary>
-    readonly struct PinnedPixels(PixelData pixels) : IDisposable
-    {
-        readonly GCHandle handle = GCHandle.Alloc(pixels.Bytes, GCHandleType.Pinned);
-
-        public SKImageInfo Info { get; } = new(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-
-        public nint Address => handle.AddrOfPinnedObject();
-
-        public void Dispose() => handle.Free();
-    }
+    static SKImageInfo InfoOf(PixelData pixels) => new(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
 }

@@ -27,7 +27,7 @@ public sealed class Input
 
     /// <summary>Every live hit box under a point of the world, transparent ones included, topmost first.</summary>
     public List<HitBox> HitsAt(Vector2 worldPoint) =>
-        [.. world.FindAll<HitBox>().Where(box => box.Contains(worldPoint)).OrderBy(box => box.SortKey).Reverse()];
+        world.FindAll<HitBox>().Where(box => box.Contains(worldPoint)).TopmostFirst(box => box.SortKey);
 
     /// <summary>The hit boxes under a touch, as the main camera sees it.</summary>
     public List<HitBox> HitsUnder(Touch touch) => HitsAt(world.MainCamera.ScreenToWorld(touch.Position));

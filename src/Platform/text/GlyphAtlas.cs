@@ -51,10 +51,10 @@ internal sealed class GlyphAtlas(int pageSide = GlyphAtlas.PageSide)
             if (outline is not null) canvas.DrawPath(outline, paint);
         }
 
-        byte[] coverage = page.ReadPixels()!.Bytes;
+        var coverage = page.ReadPixels()!.Bytes;
         for (int row = 0; row < height; row++)
         {
-            bitmap.GetPixelSpan().Slice(row * bitmap.RowBytes, width).CopyTo(coverage.AsSpan((y + row) * pageSide + x));
+            bitmap.GetPixelSpan().Slice(row * bitmap.RowBytes, width).CopyTo(coverage[((y + row) * pageSide + x)..]);
         }
 
         page.MarkChanged(y, y + height);

@@ -66,12 +66,9 @@ internal sealed class PointerRouter(World world)
 
     /// <summary>The reachable widgets under a point, topmost first.</summary>
     List<Widget> WidgetsAt(Vector2 screen) =>
-    [
-        .. world.FindAll<Widget>()
+        world.FindAll<Widget>()
             .Where(widget => Covers(widget, screen) && !IsShielded(widget))
-            .OrderBy(widget => widget.Node.FindAbove<Canvas>()!.SortKey)
-            .Reverse(),
-    ];
+            .TopmostFirst(widget => widget.Node.FindAbove<Canvas>()!.SortKey);
 
     static bool Covers(Widget widget, Vector2 screen) =>
         widget.Node.FindAbove<Canvas>() is { IsLive: true }

@@ -63,12 +63,31 @@ public sealed class DrawingTests : IDisposable
 
         byte[] teal = [0, 128, 128, 255];
         pictures.ForEach(picture => picture.Prefetch());
-        Assert.Equal(teal, pictures[^1].ReadPixels()!.Bytes[..4]);
+        Assert.Equal(teal, pictures[^1].ReadPixels()!.Bytes[..4].ToArray());
         SpinWait.SpinUntil(() => reading > 4, TimeSpan.FromSeconds(1));
         Assert.InRange(reading, 1, 5);
 
         held.Set();
-        Assert.All(pictures[..^1], picture => Assert.Equal(teal, picture.ReadPixels()!.Bytes[..4]));
+        Assert.All(pictures[..^1], picture => Assert.Equal(teal, picture.ReadPixels()!.Bytes[..4].ToArray()));
+    }
+
+    [Fact]
+    public void A_picture_read_again_after_its_rows_were_freed_is_decoded_again_with_its_smaller_copies()
+    {
+        using var bitmap = new SKBitmap(8, 4);
+        bitmap.Erase(SKColors.Teal);
+        byte[] png = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        var picture = Texture.FromFileLater(width: 2, height: 1, () => png);
+
+        var first = picture.ReadPixels()!;
+        Assert.Equal([4, 2, 1], first.Mipmaps!.Select(level => level.Width));
+        first.Dispose();
+        Assert.True(first.Bytes.IsEmpty && first.Mipmaps!.All(level => level.Bytes.IsEmpty));
+
+        var second = picture.ReadPixels()!;
+        Assert.Equal((8, 4, 8 * 4 * 4), (second.Width, second.Height, second.Bytes.Length));
+        Assert.Equal([0, 128, 128, 255], second.Mipmaps![^1].Bytes[^4..].ToArray());
+        second.Dispose();
     }
 
     static SpriteView Square(Color color, string layer, int order, float x, float z = 0)

@@ -34,11 +34,15 @@ public sealed class InputTests : IDisposable
     public void A_point_query_finds_active_colliders_topmost_first_transparent_ones_too()
     {
         Node[] nodes =
-            [Box(SortingLayers.Top, -5), Box(SortingLayers.Back, 9), Box(SortingLayers.Top, 0), Box(SortingLayers.Top, 3)];
+        [
+            Box(SortingLayers.Top, -5), Box(SortingLayers.Back, 9), Box(SortingLayers.Top, 0), Box(SortingLayers.Top, 3),
+            Box(SortingLayers.Top, 0),
+        ];
         nodes[2].Get<SpriteView>().Tint = Color.ClearWhite;
         nodes[3].Active = false;
 
-        Assert.Equal([nodes[2], nodes[0], nodes[1]], Input.HitsAt(Vector2.One).Select(hit => hit.Node));
+        // Of two in one place, the later is drawn over the earlier.
+        Assert.Equal([nodes[4], nodes[2], nodes[0], nodes[1]], Input.HitsAt(Vector2.One).Select(hit => hit.Node));
         Assert.Empty(Input.HitsAt(new(300, 0)));
 
         static Node Box(string layer, int order) => Tiles.BuiltIn("shell/close", layer, order).Touchable().Clone();

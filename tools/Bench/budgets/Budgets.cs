@@ -16,6 +16,7 @@ internal sealed class Budgets(BudgetTable table, GameWindow window, Player playe
     /// <returns>The exit code: 1 if a budget is missed.</returns>
     public static int Measure(int rounds)
     {
+        NativeHeap.KeepLargeBlocksApart();
         Console.WriteLine($"{Environment.ProcessorCount} cores, load {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
         var table = new BudgetTable();
         var start = StartUp.Measure(Size);

@@ -5,7 +5,10 @@ using Quillmere.Platform;
 
 namespace Quillmere.Bench;
 
-/// <summary>One frame's cost. Times are in milliseconds; the whole includes drawing and presenting.</summary>
+/// <summary>
+/// One frame's cost, in milliseconds. The update ends with the draw list; the whole also has the graphics work: drawing
+/// into textures, uploading pictures and presenting.
+/// </summary>
 internal readonly record struct FrameCost(double Update, double Whole, bool WasDrawn, bool IsBehindFade);
 
 /// <summary>Runs a player's frames through the program's own frame loop and window, and notes what they cost.</summary>
@@ -51,8 +54,9 @@ internal sealed class FrameMeter : IDisposable
     void RunFrame()
     {
         var (allocated, began) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
-        loop.Step();
+        loop.Update();
         var update = Stopwatch.GetElapsedTime(began);
+        loop.DrawTextures();
         bool drawn = (!Hurries || world.FrameCount % HurriedFramesPerPicture == 0) && loop.Show();
         var whole = Stopwatch.GetElapsedTime(began);
         AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;

@@ -68,7 +68,7 @@ public class StoryServiceTests : StoryServices
         var texture = Textures.GetTexture(TwoRows(7, 0xFF010203, 0))!;
         TwoRows(7, 0, 0);
         Textures.TransferTexture(7, new byte[7]);
-        Assert.Equal([1, 2, 3, 255], texture.ReadPixels()!.Bytes[..4]);
+        Assert.Equal([1, 2, 3, 255], texture.ReadPixels()!.Bytes[..4].ToArray());
 
         Captures.CreateCapture(7, "", 2, 2);
         Textures.TransferTexture(7, new byte[16]);

@@ -1,15 +1,18 @@
 namespace Quillmere.StoryEngine;
 
-/// <summary>The story engine: plays one chapter of a script through the callback tables that the app registers.</summary>
-public sealed partial class ScriptEngine : IStoryEngine
+/// <summary>
+/// The story engine: plays one chapter of a script through the callback tables that the app registers, and writes its
+/// saves on the app's <paramref name="saves"/> lane.
+/// </summary>
+public sealed partial class ScriptEngine(ISaveLane saves) : IStoryEngine
 {
-    Host host = new();
+    Host host = new(saves);
     EngineSetup? setup;
     Reading? reading;
 
     public void game_Destory()
     {
-        host = new Host();
+        host = new Host(saves);
         setup = null;
         reading = null;
         loadSlots.Clear();

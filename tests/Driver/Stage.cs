@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 using System.Text;
-using Quillmere.StoryEngine;
 
 namespace Quillmere.Driver;
 
@@ -222,7 +221,6 @@ public class Stage : IDisposable
     {
         World.Outside.WaitUntilIdle();
         World.Dispose();
-        SaveFiles.FinishWriting();
         studio?.Dispose();
         studio = null;
     }

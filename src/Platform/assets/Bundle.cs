@@ -50,9 +50,10 @@ public sealed class Bundle
 
         var size = new Vector2(entry.Width, entry.Height);
         var painted = new Rect(entry.Left, entry.Height - entry.Bottom, entry.Right - entry.Left, entry.Bottom - entry.Top);
+        var world = World.Current;
         var texture = Texture.FromFileLater(
-            Math.Max(1, (int)painted.Width), Math.Max(1, (int)painted.Height), () => ReadFile(entry.File));
-        if (World.Current.DrawList is not null) texture.Prefetch();
+            Math.Max(1, (int)painted.Width), Math.Max(1, (int)painted.Height), () => ReadFile(entry.File), world.Decoding);
+        if (world.DrawList is not null) texture.Prefetch();
         return sprites[name] = new Sprite(texture)
         {
             Name = name,

@@ -32,22 +32,15 @@ public sealed class Texture : IDisposable
     // A few changes are remembered, so that a renderer that has an earlier version need upload only the rows that changed.
     const int RememberedChanges = 256;
 
-    // A page that finds many pictures at once decodes only a few at a time, so that they do not all lie in memory
-    // together, a large one with its smaller copies, while they wait for the renderer to upload them.
-    const int MostDecodingAtOnce = 4;
-
-    static readonly Lock AheadLock = new();
-    static readonly List<Texture> Queued = [];
-    static int decodingNow;
-
     readonly Func<byte[]>? readFile;
+    readonly DecodingQueue? queue;
     readonly Queue<(int Version, int First, int End)> changes = [];
     Task<PixelData?>? decoding;
     PixelData? pixels;
 
-    Texture(TextureKind kind, int width, int height, Func<byte[]>? readFile = null)
+    Texture(TextureKind kind, int width, int height, Func<byte[]>? readFile = null, DecodingQueue? queue = null)
     {
-        (Kind, Width, Height, this.readFile) = (kind, width, height, readFile);
+        (Kind, Width, Height, this.readFile, this.queue) = (kind, width, height, readFile, queue);
         if (kind is TextureKind.Pixels or TextureKind.Coverage)
         {
             pixels = new PixelData(width, height, new byte[width * height * (kind == TextureKind.Pixels ? 4 : 1)]);
@@ -85,9 +78,11 @@ public sealed class Texture : IDisposable
     {
         if (Decode(file) is not { } decoded) return null;
 
-        var texture = FromFileLater(decoded.Width, decoded.Height, () => file);
-        texture.decoding = Task.FromResult<PixelData?>(decoded);
-        return texture;
+        // Decoded at once, and so, when it is read again, decoded again at once.
+        return new Texture(TextureKind.Picture, decoded.Width, decoded.Height, () => file)
+        {
+            decoding = Task.FromResult<PixelData?>(decoded),
+        };
     }
 
     /// <summary>Replaces all pixels from bytes in the order alpha, red, green, blue, with straight alpha.</summary>
@@ -125,30 +120,15 @@ public sealed class Texture : IDisposable
     public PixelData? ReadPixels()
     {
         if (readFile is null) return pixels;
-
-        Task<PixelData?>? taken;
-        lock (AheadLock)
-        {
-            Queued.Remove(this);
-            if (decoding is null && !IsDisposed) StartDecoding();
-            taken = Interlocked.Exchange(ref decoding, null);
-        }
-
-        return taken?.Result;
+        if (queue is not null) return queue.TakeNow(this)?.Result;
+        if (TakeDecoding() is { } taken) return taken.Result;
+        return IsDisposed ? null : Decode(readFile(), Width);
     }
 
     public void Dispose()
     {
-        Task<PixelData?>? abandoned;
-        lock (AheadLock)
-        {
-            Queued.Remove(this);
-            abandoned = decoding;
-            (IsDisposed, pixels, decoding) = (true, null, null);
-        }
-
-        // Rows decoded for nobody are freed at once rather than when the collector finds them.
-        abandoned?.ContinueWith(static decoded => decoded.Result?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        if (queue is null) Forget();
+        else queue.Withdraw(this);
     }
 
     internal static Texture CreateCoverage(int side) => new(TextureKind.Coverage, side, side);
@@ -160,48 +140,38 @@ public sealed class Texture : IDisposable
         if (changes.Count > RememberedChanges) changes.Dequeue();
     }
 
-    internal static Texture FromFileLater(int width, int height, Func<byte[]> readFile) =>
-        new(TextureKind.Picture, width, height, readFile);
+    /// <summary>A picture whose file is read and decoded when the <paramref name="queue"/> comes to it, or when it is read.</summary>
+    internal static Texture FromFileLater(int width, int height, Func<byte[]> readFile, DecodingQueue queue) =>
+        new(TextureKind.Picture, width, height, readFile, queue);
 
-    /// <summary>Begins decoding on another thread, so that the frame that first shows the picture need not.</summary>
-    internal void Prefetch()
+    /// <summary>Has the picture decoded on another thread in its turn, so that the frame that first shows it need not.</summary>
+    internal void Prefetch() => queue?.Ahead(this);
+
+    // What follows, the queue calls under its lock.
+    internal bool AwaitsDecoding => decoding is null && !IsDisposed;
+
+    internal Task<PixelData?>? TakeDecoding() => Interlocked.Exchange(ref decoding, null);
+
+    internal void Forget()
     {
-        if (readFile is null) return;
-        lock (AheadLock)
+        var abandoned = decoding;
+        (IsDisposed, pixels, decoding) = (true, null, null);
+
+        // Rows decoded for nobody are freed at once rather than when the collector finds them.
+        abandoned?.ContinueWith(static decoded => decoded.Result?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+    }
+
+    internal void StartDecoding(Action then) => decoding = Task.Run(() =>
+    {
+        try
         {
-            if (IsDisposed || decoding is not null || Queued.Contains(this)) return;
-            if (decodingNow < MostDecodingAtOnce) StartDecoding();
-            else Queued.Add(this);
+            return Decode(readFile!(), Width);
         }
-    }
-
-    void StartDecoding()
-    {
-        decodingNow++;
-        decoding = Task.Run(() =>
+        finally
         {
-            try
-            {
-                return Decode(readFile!(), Width);
-            }
-            finally
-            {
-                StartNext();
-            }
-        });
-    }
-
-    static void StartNext()
-    {
-        lock (AheadLock)
-        {
-            decodingNow--;
-            if (Queued.Count == 0 || decodingNow >= MostDecodingAtOnce) return;
-            var next = Queued[0];
-            Queued.RemoveAt(0);
-            next.StartDecoding();
+            then();
         }
-    }
+    });
 
     /// <param name="shownWidth">The width at which the picture is drawn, in design units.</param>
     static PixelData? Decode(byte[] file, int shownWidth = MaxSide)

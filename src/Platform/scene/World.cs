@@ -60,6 +60,7 @@ public sealed partial class World : IDisposable
     public WebClient Http { get; }
     public BundleCache Bundles { get; }
     public BuiltInResources BuiltIn { get; }
+    public DecodingQueue Decoding { get; } = new();
     public Preferences Preferences { get; }
     public DebugLog Log { get; } = new();
     public Mixer Mixer { get; }

@@ -31,10 +31,10 @@ public sealed class Preferences
 
     public void Set(string key, string value) => values[key] = value;
 
-    /// <summary>Writes all values to the disk, unless they are there already.</summary>
-    public void Save() => Write(Json.Write(values));
-
-    /// <summary>As <see cref="Save"/>, but the disk is written by outside work, in order: the values are those of now.</summary>
+    /// <summary>
+    /// Has all values written to the disk, unless they are there already, by outside work, in order: the values are those
+    /// of now.
+    /// </summary>
     /// <param name="refused">Hears on the frame thread of a disk that refused; the next save writes everything again.</param>
     public void SaveLater(OutsideWork outside, Action<Exception> refused)
     {

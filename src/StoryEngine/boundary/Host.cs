@@ -1,9 +1,11 @@
 namespace Quillmere.StoryEngine;
 
-/// <summary>All that the engine knows of the app: the registered tables, and what the app last reported.</summary>
-sealed class Host
+/// <summary>All that the engine knows of the app: its save lane, the registered tables, and what the app last reported.</summary>
+sealed class Host(ISaveLane saves)
 {
     int lastHandle;
+
+    public ISaveLane Saves { get; } = saves;
 
     // The app registers every table before it starts a script; IsComplete says whether it has.
     public ISpriteCallbacks Sprites { get; set; } = null!;

@@ -8,16 +8,20 @@ sealed class SaveFile<T>(Host host, string path) where T : class
     static readonly JsonSerializerOptions Strict =
         new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
 
-    readonly int owner = Environment.CurrentManagedThreadId;
-    string? refused;
-
     /// <summary>Null if there is none, or it is damaged. Waits for the writes before it.</summary>
     public T? Read()
     {
-        SaveFiles.FinishWriting();
-        ReportRefusal();
+        host.Saves.FinishWriting();
         T? saved = null;
-        if (File.Exists(path)) Attempt(() => saved = JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), Strict));
+        try
+        {
+            if (File.Exists(path)) saved = JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), Strict);
+        }
+        catch (Exception problem) when (problem is JsonException || StoryFiles.IsFileProblem(problem))
+        {
+            Refused(problem);
+        }
+
         return saved;
     }
 
@@ -27,9 +31,8 @@ sealed class SaveFile<T>(Host host, string path) where T : class
     /// </summary>
     public void Write(T record)
     {
-        ReportRefusal();
         byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(record, Strict);
-        SaveFiles.Later(() => Attempt(() =>
+        host.Saves.Write(() =>
         {
             using (var copy = new FileStream(path + ".tmp", FileMode.Create, FileAccess.Write))
             {
@@ -38,52 +41,10 @@ sealed class SaveFile<T>(Host host, string path) where T : class
             }
 
             File.Move(path + ".tmp", path, overwrite: true);
-        }));
+        }, Refused);
     }
 
-    public void Delete()
-    {
-        ReportRefusal();
-        SaveFiles.Later(() => Attempt(() => File.Delete(path)));
-    }
+    public void Delete() => host.Saves.Write(() => File.Delete(path), Refused);
 
-    // Writes happen on another thread, so what the disk refused is told on the story's own, at the next use.
-    void ReportRefusal()
-    {
-        if (Interlocked.Exchange(ref refused, null) is { } problem) host.Log?.Invoke(problem);
-    }
-
-    void Attempt(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception problem) when (problem is JsonException || StoryFiles.IsFileProblem(problem))
-        {
-            string message = $"{Path.GetFileName(path)}: {problem.Message}";
-            if (Environment.CurrentManagedThreadId == owner) host.Log?.Invoke(message);
-            else refused = message;
-        }
-    }
-}
-
-/// <summary>The one lane on which the story's save files are written: in order, on another thread.</summary>
-public static class SaveFiles
-{
-    static readonly Lock Lane = new();
-    static Task writing = Task.CompletedTask;
-
-    /// <summary>Blocks until every write begun so far is on the disk.</summary>
-    public static void FinishWriting()
-    {
-        Task last;
-        lock (Lane) last = writing;
-        last.Wait();
-    }
-
-    internal static void Later(Action write)
-    {
-        lock (Lane) writing = writing.ContinueWith(_ => write(), TaskScheduler.Default);
-    }
+    void Refused(Exception problem) => host.Log?.Invoke($"{Path.GetFileName(path)}: {problem.Message}");
 }

@@ -54,12 +54,13 @@ public sealed class DrawingTests : IDisposable
         byte[] png = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
         using var held = new ManualResetEventSlim();
         int reading = 0;
+        var queue = new DecodingQueue();
         var pictures = Enumerable.Range(0, 12).Select(i => Texture.FromFileLater(2, 2, () =>
         {
             Interlocked.Increment(ref reading);
             if (i < 6) held.Wait();
             return png;
-        })).ToList();
+        }, queue)).ToList();
 
         byte[] teal = [0, 128, 128, 255];
         pictures.ForEach(picture => picture.Prefetch());
@@ -77,7 +78,7 @@ public sealed class DrawingTests : IDisposable
         using var bitmap = new SKBitmap(8, 4);
         bitmap.Erase(SKColors.Teal);
         byte[] png = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
-        var picture = Texture.FromFileLater(width: 2, height: 1, () => png);
+        var picture = Texture.FromFileLater(width: 2, height: 1, () => png, new DecodingQueue());
 
         var first = picture.ReadPixels()!;
         Assert.Equal([4, 2, 1], first.Mipmaps!.Select(level => level.Width));

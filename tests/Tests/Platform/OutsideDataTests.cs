@@ -52,15 +52,16 @@ public sealed class OutsideDataTests
     [Fact]
     public void Damaged_preferences_fall_back_to_their_last_good_copy()
     {
-        using var folder = new TemporaryFolder();
-        string path = Path.Combine(folder.Path, "preferences.json");
-        var preferences = new Preferences(path);
+        using var stage = Stage.Empty();
+        string path = Path.Combine(stage.World.DataFolder, "preferences.json");
+        var preferences = stage.World.Preferences;
         foreach (string value in (string[])["first", "second"])
         {
             preferences.Set("key", value);
-            preferences.Save();
+            preferences.SaveLater(stage.World.Outside, refused: _ => { });
         }
 
+        stage.World.Outside.FinishWriting();
         File.WriteAllText(path, "{\"key\":\"sec");
 
         Assert.Equal("first", new Preferences(path).Get("key"));

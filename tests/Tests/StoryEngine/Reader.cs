@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Quillmere.Tests.StoryEngineTests;
 
 /// <summary>Somebody reading a small script, with an app that answers the engine's callbacks in the plainest way.</summary>
-sealed partial class Reader : IDisposable
+sealed partial class Reader : IDisposable, ISaveLane
 {
     const string Texts = """
         [lines]
@@ -27,6 +27,7 @@ sealed partial class Reader : IDisposable
 
     public Reader(string staging)
     {
+        Engine = new ScriptEngine(this);
         File.WriteAllText(PathOf(StoryFiles.Script), staging + "\n" + Texts);
         using var pixel = new SKBitmap(3, 3);
         pixel.Erase(SKColors.Teal);
@@ -45,7 +46,7 @@ sealed partial class Reader : IDisposable
         File.WriteAllBytes(PathOf(StoryFiles.Interface(InterfacePictures.Plate)), plate.Encode(SKEncodedImageFormat.Png, 100).ToArray());
     }
 
-    public IStoryEngine Engine { get; } = new ScriptEngine();
+    public IStoryEngine Engine { get; }
     public bool IsOver { get; private set; }
 
     /// <summary>Looks at every frame, after the engine's update.</summary>
@@ -53,12 +54,7 @@ sealed partial class Reader : IDisposable
     public string Message => TextOf("message");
     public string Speaker => TextOf("speaker");
 
-    /// <summary>A file of the story's folder, once the saves before have reached it, so that a test's own write lands last.</summary>
-    public string PathOf(string file)
-    {
-        SaveFiles.FinishWriting();
-        return Path.Combine(folder.FullName, file);
-    }
+    public string PathOf(string file) => Path.Combine(folder.FullName, file);
 
     /// <summary>Opens a story scene, as if any earlier one had been killed, and waits for the reader to be needed.</summary>
     public Reader Start(bool atTop = true, int premium = 0, int version = 1, string section = "ch01_01")
@@ -97,11 +93,22 @@ sealed partial class Reader : IDisposable
 
     public static Vector2 OptionAt(int option) => Layout.OptionBox(option, 2).Location.ToVector2() + new Vector2(40);
 
-    public void Dispose()
+    public void Dispose() => folder.Delete(recursive: true);
+
+    // The saves are written at once, so that a test's own write to the folder lands after them.
+    void ISaveLane.Write(Action write, Action<Exception> refused)
     {
-        SaveFiles.FinishWriting();
-        folder.Delete(recursive: true);
+        try
+        {
+            write();
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            refused(problem);
+        }
     }
+
+    void ISaveLane.FinishWriting() { }
 
     string TextOf(string window) => texts.Values.Single(text => text.Name == window).Text;
 

@@ -66,8 +66,8 @@ internal static class FaultCommands
             }
 
             var courses = KillTrial.Survey();
-            var (results, failures) = RunAll(
-                [.. Enumerable.Range(given.GetValue(Seed), given.GetValue(tours))], given.GetValue(Jobs), seed => KillTrial.Run(seed, courses));
+            var (results, failures) = RunSeeded(
+                given.GetValue(Seed), given.GetValue(tours), "--tours 1", given.GetValue(Jobs), seed => KillTrial.Run(seed, courses));
             Print(results.SelectMany(scenes => scenes).CountBy(scene => scene));
             return failures;
         });
@@ -79,11 +79,12 @@ internal static class FaultCommands
     {
         var stretches = RealKillTrial.Survey(inside);
         Console.WriteLine(string.Join(", ", stretches.Select(leg => $"{leg.Key} {leg.Value.Length.TotalSeconds:0.0} s, {leg.Value.Requests} requests, {leg.Value.Writes} writes")));
+        string alone = (inside ? "--real --inside" : "--real") + " --least 1 --jobs 1";
         List<Kill> kills = [];
         int failures = 0;
         for (int first = seed; kills.Count < least; first += jobs)
         {
-            var (batch, failed) = RunAll([.. Enumerable.Range(first, jobs)], jobs, one => RealKillTrial.Run(one, stretches, inside));
+            var (batch, failed) = RunSeeded(first, jobs, alone, jobs, one => RealKillTrial.Run(one, stretches, inside));
             kills.AddRange(batch.SelectMany(tour => tour));
             failures += failed;
         }
@@ -99,7 +100,7 @@ internal static class FaultCommands
         var command = new Command("touches", "Touches every scene at random, and looks for exceptions.") { rounds, Seed, Jobs };
         command.SetAction(given =>
         {
-            var (trials, failures) = RunAll([.. Enumerable.Range(given.GetValue(Seed), given.GetValue(rounds))], given.GetValue(Jobs), seed =>
+            var (trials, failures) = RunSeeded(given.GetValue(Seed), given.GetValue(rounds), "--rounds 1", given.GetValue(Jobs), seed =>
             {
                 using var trial = new TouchTrial(seed);
                 foreach (string scene in Scenes.Recipes.Keys) trial.Spend(scene, Passages.Contains(scene) ? FramesInPassage : FramesInScene);
@@ -111,6 +112,14 @@ internal static class FaultCommands
         });
         return command;
     }
+
+    /// <summary>
+    /// Runs one trial for each of <paramref name="count"/> seeds from <paramref name="first"/> on, and names each by the
+    /// options that run it again alone: its seed, then <paramref name="alone"/>.
+    /// </summary>
+    static (List<TResult> Results, int ExitCode) RunSeeded<TResult>(
+        int first, int count, string alone, int jobs, Func<int, TResult> run) =>
+        RunAll([.. Enumerable.Range(first, count).Select(seed => new Seeded(seed, alone))], jobs, trial => run(trial.Seed));
 
     static (List<TResult> Results, int ExitCode) RunAll<T, TResult>(List<T> trials, int jobs, Func<T, TResult> run)
     {
@@ -130,6 +139,11 @@ internal static class FaultCommands
         });
         Console.WriteLine($"{results.Count} of {trials.Count} runs passed.");
         return ([.. results], results.Count == trials.Count ? 0 : 1);
+    }
+
+    readonly record struct Seeded(int Seed, string Alone)
+    {
+        public override string ToString() => $"--seed {Seed} {Alone}";
     }
 
     static void Print(IEnumerable<KeyValuePair<string, int>> counts)

@@ -107,12 +107,7 @@ public sealed class zarn_ScriptManager : zarn_Singleton<zarn_ScriptManager>
         if (paused) StoreResumePoint();
     }
 
-    // The story's saves go to the disk on another thread; on quitting, the last line's must be there before the process ends.
-    protected override void OnQuit()
-    {
-        StoreResumePoint();
-        StoryEngine.SaveFiles.FinishWriting();
-    }
+    protected override void OnQuit() => StoreResumePoint();
 
     protected override void OnDisable() => StoreResumePoint();
 

@@ -15,8 +15,7 @@ public class StoredRecordTests
         record.m_lang = (eLang)40;
         string text = ParamManager.Serialize(record);
         text = damage switch { "not Base64" => "?" + text, "cut" => text[..400], _ => text };
-        player.World.Preferences.Set("uidat", text);
-        player.World.Preferences.Save();
+        new RecordStore(player.World, "uidat").SaveText(text);
 
         player.Kill().AfterLogin();
 
@@ -58,8 +57,7 @@ public class StoredRecordTests
         {
             byte[] mutated = [.. good];
             mutated[random.Next(length)] ^= (byte)(1 << random.Next(8));
-            player.World.Preferences.Set("uidat", Convert.ToBase64String(mutated));
-            player.World.Preferences.Save();
+            new RecordStore(player.World, "uidat").SaveText(Convert.ToBase64String(mutated));
 
             player.Kill().AfterLogin();
 

@@ -227,7 +227,15 @@ public sealed class RealKillTrial : IDisposable
                 player.OpenFirstTitle().Play().ReadUntil(now => now.Prompt is StoryPrompt.Name or StoryPrompt.Left);
                 if (player.Look().Prompt == StoryPrompt.Name)
                 {
-                    player.Click("InputFirstName").Type(ReaderName).Click("CheckButton");
+                    // A kill just after the name was given, before the next line was saved, brings the panel back with
+                    // that name in its field; typing it again would double it.
+                    player.Click("InputFirstName");
+                    if (player.WaitUntil(now => now.Typed is not null, "a field to take the keyboard").Typed != ReaderName)
+                    {
+                        player.Type(ReaderName);
+                    }
+
+                    player.Click("CheckButton");
                 }
 
                 player.FinishChapter();

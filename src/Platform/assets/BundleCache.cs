@@ -26,9 +26,10 @@ public sealed class BundleCache
         return request;
     }
 
+    /// <summary>Keeps one version of a bundle. One fetched under <see cref="NoHash"/> is none, and takes no other's place.</summary>
     public void RemoveOtherVersions(string name, string hash)
     {
-        if (PathOf(name, hash) is not { } kept || !File.Exists(kept)) return;
+        if (hash == NoHash || PathOf(name, hash) is not { } kept || !File.Exists(kept)) return;
         foreach (string other in Directory.GetFiles(Path.GetDirectoryName(kept)!).Where(file => file != kept))
         {
             SafeFile.TryDelete(other);

@@ -1,6 +1,8 @@
+using System.Text.Json.Nodes;
 using Quillmere.App;
 using Quillmere.Platform;
 using Quillmere.Server;
+using Quillmere.Tests.StateTests;
 
 namespace Quillmere.Tests.JourneyTests;
 
@@ -193,6 +195,25 @@ public class StoryJourneys
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(script)!));
 
         Assert.NotEmpty(player.Restart().StartChapter(title: 2).Line);
+    }
+
+    [Fact]
+    public void A_title_with_no_script_in_the_readers_language_leads_back_home_each_time()
+    {
+        using var player = Player.AtHome(keys: 2);
+        var manifest = JsonNode.Parse(File.ReadAllText(Path.Combine(Desktop.Folders.Assets, "Stories/0002/manifest.json.txt")))!;
+        var scripts = manifest["script"]!.AsArray();
+        scripts.Remove(scripts.Single(script => (string?)script!["lang"] == "eng"));
+        player.Network.Answer("0002/manifest.json.txt", manifest.ToJsonString());
+
+        for (int visit = 0; visit < 2; visit++)
+        {
+            player.OpenTitle(2).Play().WaitForHome().Wait(seconds: 3);
+            Assert.Equal((Scenes.Home, ""), (player.World.SceneName, player.Failures()));
+            Assert.DoesNotContain(player.World.FindAll<Dialog>(), dialog => dialog.IsSelecting);
+        }
+
+        Assert.Single(player.Requests("pictures/background_square.jpg"));
     }
 
     /// <summary>At the first line of the chapter of title 1 that has a premium choice of 10 rubies.</summary>

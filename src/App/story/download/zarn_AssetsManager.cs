@@ -21,10 +21,14 @@ public sealed class zarn_AssetsManager : zarn_Singleton<zarn_AssetsManager>
     int m_ScriptVer = -1;
     string m_ScenarioTitle = "";
     string m_ChapterTitle = "";
+    bool m_ScriptListed;
 
     public int ScriptVer { get => m_ScriptVer; set => m_ScriptVer = value; }
     public string ScenarioTitle { get => m_ScenarioTitle; set => m_ScenarioTitle = value; }
     public string ChapterTitle { get => m_ChapterTitle; set => m_ChapterTitle = value; }
+
+    /// <summary>Whether the manifest has a script in the reader's language. Without one no download would bring it.</summary>
+    public bool ScriptListed { get => m_ScriptListed; set => m_ScriptListed = value; }
 
     public Bundle? GetAssetBundle(string name) => m_Assets.GetValueOrDefault(name);
 

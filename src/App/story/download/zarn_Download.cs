@@ -58,6 +58,7 @@ public sealed class zarn_Download : StoryDownloader
         m_Count += position < 0 ? manifest.Scripts.Count : position;
         if (position < 0) yield break;
 
+        zarn_AssetsManager.Required.ScriptListed = true;
         var (language, info) = manifest.Scripts[position];
         int version = unchecked((int)info.m_version);
         if (version < 0) m_Language.Remove(language);

@@ -141,6 +141,7 @@ public sealed class zarn_Download2 : StoryDownloader
         int i = m_ServerAssetSet.script.FindIndex(entry => entry.lang == CurrentLanguage);
         if (i < 0) yield break;
 
+        zarn_AssetsManager.Required.ScriptListed = true;
         var script = m_ServerAssetSet.script[i];
         if (!IsCurrent(m_Language, script.lang, ScriptInfo(script)))
         {

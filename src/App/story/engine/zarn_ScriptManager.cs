@@ -137,17 +137,24 @@ public sealed class zarn_ScriptManager : zarn_Singleton<zarn_ScriptManager>
         if (m_GameMain.IsAlive()) m_GameMain.Process();
         if (m_System.Process()) return;
 
-        if (!m_GameMain.IsChapterOver) DiscardDownload();
+        if (!m_GameMain.IsChapterOver) GiveUpOnChapter();
         Run(UiManager.instance.AllFadeOut(0));
         World.LoadScene(Scenes.Home);
     }
 
     /// <summary>
     /// The engine gave up on a file. Downloads are not checked, so a damaged one would pass as current for good: without
-    /// the cache's manifest all are fetched again. Home then tells the player, as after any failed download.
+    /// the cache's manifest all are fetched again. Home then tells the player, as after any failed download. A title with
+    /// no script in the reader's language is no such fault, and no download would mend it: the reader is just back home.
     /// </summary>
-    void DiscardDownload()
+    void GiveUpOnChapter()
     {
+        if (!zarn_AssetsManager.Required.ScriptListed)
+        {
+            World.Log.Warning($"The title has no script in {m_Language}.");
+            return;
+        }
+
         if (Directory.Exists(m_AssetPath)) Array.ForEach(Directory.GetFiles(m_AssetPath), file => SafeFile.TryDelete(file));
         ParamManager.instance.SetNetworkError();
     }

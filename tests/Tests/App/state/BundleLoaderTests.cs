@@ -63,6 +63,21 @@ public class BundleLoaderTests
         Assert.Equal(OtherHash, Path.GetFileName(CachedVersions(player).Single()));
     }
 
+    [Fact]
+    public void A_bundle_that_the_catalogue_leaves_out_keeps_its_cached_version()
+    {
+        using var player = StatePlayer.LoggedIn();
+        Load(player, Title);
+        string cached = CachedVersions(player).Single();
+        player.Network.Answer("titles_json.txt", "[]", times: 1);
+
+        Assert.NotNull(Load(player.Restart().AfterLogin(), Title).GetAssetBundle());
+        Assert.Contains(cached, CachedVersions(player));
+
+        Assert.NotNull(Load(player.Restart().AfterLogin(), Title).GetAssetBundle());
+        Assert.Equal(2, player.Requests("Android/" + Title).Count);
+    }
+
     static AssetBundleManager Load(Player player, string name)
     {
         player.Run(player.State.DownloadCRC());

@@ -3,7 +3,6 @@ namespace Quillmere.App;
 // The login at every start, and the change to another device's account.
 public sealed partial class ParamManager
 {
-    const int JapaneseAndEnglish = 0b11;
     const int FruitlessResends = 5;
 
     bool m_webWait = true;
@@ -149,7 +148,11 @@ public sealed partial class ParamManager
 
     void TakeLanguages(string text)
     {
-        int bits = JsonHelper.RecordOrNull<serverLang>(text)?.bits ?? JapaneseAndEnglish;
+        // A failed request, a reply that does not decode or one that is not "OK" says nothing about the languages:
+        // the list and the language of the last good start stay, and the reader is not moved to another language.
+        if (JsonHelper.RecordOrNull<serverLang>(text) is not { result: Accepted } reply) return;
+
+        int bits = reply.bits;
         m_param.m_uiLanguage = [.. Enumerable.Range(0, (int)eLang.MAX).Select(language => (bits & (1 << language)) != 0)];
         LogController.Log($"m_uiLanguage:{m_param.m_uiLanguage.Length}, LANG:{m_param.m_lang}");
         if (IsLanguageOk(m_param.m_lang)) return;

@@ -55,5 +55,23 @@ public class MiniGameJourneys
         Assert.Equal(MGParamManager.m_lifeMax, player.OpenMiniGame().FindAll("heart_full").Count);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Once_the_server_refuses_the_app_the_mini_game_leaves_for_the_update_notice_before_a_game(bool afterAGame)
+    {
+        using var player = Player.AtHome();
+        if (afterAGame) player.OpenMiniGame().StartGame().WaitForMove();
+        player.Server.Settings.LowestAppVersion = new Version(99, 0);
+
+        if (afterAGame) player.Tap("ExitButton").TapIn<ShowContinue>("EndButton");
+        else player.ChooseFromMenu(eHomeMenu.MINIGAME);
+
+        player.WaitForScene(Scenes.Stop).WaitForDialog<Dialog_notification>();
+        Assert.Equal(LanguageTable.Text(StopReason.Outdated), Assert.Single(player.Texts));
+        Assert.Empty(player.FindAll("heart_full"));
+        Assert.Equal(afterAGame ? 1 : 0, player.Requests("playmg.php").Count);
+    }
+
     static TestVideo Video(Player player) => player.World.FindAll<TestVideo>().Single();
 }

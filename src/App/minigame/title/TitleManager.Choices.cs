@@ -92,6 +92,9 @@ public sealed partial class TitleManager
             yield break;
         }
 
+        // A failure that came after this frame's watch: the next step leaves for the stop scene instead of a game.
+        if (StopsPlay()) yield break;
+
         Game.Save();
         Game.SetJPPlay();
         yield return Run(LoadGameMain());

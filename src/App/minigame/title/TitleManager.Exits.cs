@@ -3,8 +3,6 @@ namespace Quillmere.App;
 // The three ways out. Only one of them ever reaches its end.
 public sealed partial class TitleManager
 {
-    bool contentFailed;
-
     IEnumerator<Wait> LoadGameMain()
     {
         zarn_AdbrixAdapter.Retention("Play_Minigame");
@@ -19,11 +17,7 @@ public sealed partial class TitleManager
     IEnumerator<Wait> ChangeScene_02() => Leave(Scenes.Stop, StopFadeTime);
 
     /// <summary>Without its bundles or a level there is no game; the next step leaves for the stop scene.</summary>
-    void ReportMissingContent()
-    {
-        ParamManager.instance.SetNetworkError();
-        contentFailed = true;
-    }
+    static void ReportMissingContent() => ParamManager.instance.SetNetworkError();
 
     /// <summary>Ends whatever the title and its dialogs are doing, also a game's start, and leaves for the stop scene.</summary>
     void AbandonScene()

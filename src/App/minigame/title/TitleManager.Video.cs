@@ -19,7 +19,7 @@ public sealed partial class TitleManager
         yield return Run(state.SetAdlog());
 
         // The server could not be reached, and the next step leaves for the stop scene.
-        if (state.IsMaintenance()) yield break;
+        if (StopsPlay()) yield break;
 
         zarn_ironSourceAdapter.ClearCustomParameter();
         zarn_ironSourceAdapter.SetCustomParameter("id", state.GetAdlogID().ToString(CultureInfo.InvariantCulture));

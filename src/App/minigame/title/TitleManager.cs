@@ -38,11 +38,21 @@ public sealed partial class TitleManager : Manager<TitleManager>
     {
         FollowJackpot();
         EnableButton(Game.GetLife() > 0);
-        if (m_bPlaying && (ParamManager.instance.IsMaintenance() || contentFailed))
+        if (m_bPlaying && StopsPlay())
         {
             LogController.Log("Oh maintenance mode in playing!");
             AbandonScene();
         }
+    }
+
+    /// <summary>
+    /// Maintenance, or a failure after which the record is no longer saved (a routine that gave up, a refused app
+    /// version): a game played now would lose its lives, stage and rank at the next start.
+    /// </summary>
+    static bool StopsPlay()
+    {
+        var state = ParamManager.instance;
+        return state.IsMaintenance() || state.IsNetworkError() || !state.IsUserDataSafe();
     }
 
     IEnumerator<Wait> TitleStart()

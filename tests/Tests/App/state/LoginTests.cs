@@ -85,6 +85,35 @@ public class LoginTests
         Assert.Equal(1, player.OnServer(account => account.Language));
     }
 
+    [Theory]
+    [InlineData(Fault.ErrorStatus, null)]
+    [InlineData(Fault.TimeOut, null)]
+    [InlineData(Fault.CutShort, null)]
+    [InlineData(null, "")]
+    [InlineData(null, "null")]
+    [InlineData(null, """{"result":"ERROR"}""")]
+    public void A_language_list_that_does_not_come_keeps_the_reader_in_their_language(Fault? fault, string? reply)
+    {
+        const int JapaneseEnglishAndGerman = 0b1011;
+        using var player = Player.WithoutScreens(
+            new() { Language = "de-AT", Prepare = player => player.Server.Settings.LanguageBits = JapaneseEnglishAndGerman });
+        player.AfterLogin().State.Save();
+        if (fault is { } spoiled) player.Network.Fail("getlang.php", spoiled);
+        else player.Network.Answer("getlang.php", reply!);
+
+        player.Restart().AfterLogin().State.Save();
+
+        Assert.Equal(eLang.DE, player.State.GetLangID());
+        Assert.True(player.State.IsLanguageOk(eLang.DE) && !player.State.IsLanguageOk(eLang.FR));
+        Assert.Equal((eLang.DE, ""), (player.StoredRecord().m_lang, player.Failures()));
+        Assert.Empty(player.Requests("setlang.php"));
+
+        player.Network.Mend();
+        player.Restart().AfterLogin();
+
+        Assert.Equal((eLang.DE, 3), (player.State.GetLangID(), player.OnServer(account => account.Language)));
+    }
+
     [Fact]
     public void The_maintenance_notice_names_the_local_time_and_survives_stray_braces()
     {

@@ -7,10 +7,10 @@ namespace Quillmere.Desktop;
 /// A store in which nothing is charged. Its till on the server signs the receipts, and a purchase stays on the disk, to be
 /// delivered at every start, until the app confirms it.
 /// </summary>
-public sealed partial class TestStore : Component, IStore, IStoreController, IStoreExtensionProvider, IStoreExtensions
+public sealed partial class TestStore : Component, IStore, IStoreCheckout, IStoreExtrasSource, IStoreExtras
 {
     List<OpenPurchase> open = [];
-    IStoreListener listener = null!;
+    IPurchaseListener listener = null!;
     IReadOnlyList<string> registered = [];
     bool busy;
 
@@ -28,11 +28,11 @@ public sealed partial class TestStore : Component, IStore, IStoreController, ISt
 
     public IEnumerable<StoreProduct> Products => registered.Select(Describe);
 
-    public IStoreExtensions Extensions => this;
+    public IStoreExtras Extras => this;
 
     string OpenFile => Path.Combine(World.DataFolder, "store", "open-purchases.json");
 
-    public void Initialize(IStoreListener listener, IReadOnlyList<string> consumables) => World.Outside.Post(() =>
+    public void Initialize(IPurchaseListener listener, IReadOnlyList<string> consumables) => World.Outside.Post(() =>
     {
         if (FailsToInitialize)
         {

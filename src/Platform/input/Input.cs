@@ -53,7 +53,7 @@ public sealed class Input
 
     internal void BeginFrame()
     {
-        Touch? touch = pointer is { Phase: not TouchPhase.Ended } held ? held with { Phase = TouchPhase.Stationary } : null;
+        Touch? touch = pointer is { Phase: not TouchPhase.Ended } down ? down with { Phase = TouchPhase.Held } : null;
 
         // A frame ends its intake at a press or a release, and shows a move before the release that follows it,
         // so that the app sees each of them however quickly they came.

@@ -5,18 +5,24 @@ namespace Quillmere.Driver;
 /// <summary>How the moment of a kill is chosen.</summary>
 public enum Strike
 {
-    /// <summary>A random time after the leg has begun.</summary>
+    /// <summary>A time after the leg has begun, on the wall clock.</summary>
     Anytime,
 
-    /// <summary>Just after the program has begun a request to the game server.</summary>
+    /// <summary>As soon as the program has begun a request to the game server.</summary>
     AtRequest,
 
-    /// <summary>Just after the program has written to a file in its data folder.</summary>
+    /// <summary>As soon as the answer to a request to the game server, or its failure, has come in to the program.</summary>
+    AtAnswer,
+
+    /// <summary>As soon as the program has begun a file in its data folder, or moved a finished one into its place.</summary>
     AtWrite,
 }
 
-/// <summary>A kill after so many requests or writes of a leg have passed, and a little time more.</summary>
-public sealed record Moment(Strike Kind, int Passed, TimeSpan Delay);
+/// <summary>
+/// A kill at an event of a leg, as soon as the program tells of it or the folder's watcher sees it: the one after
+/// <paramref name="Passed"/> of its kind. Only <see cref="Strike.Anytime"/> waits: <paramref name="After"/> the leg began.
+/// </summary>
+public sealed record Moment(Strike Kind, int Passed, TimeSpan After = default);
 
 /// <summary>A kill that struck, and the scene that was last seen before it.</summary>
 public sealed record Kill(Leg Leg, Strike Kind, string Scene);
@@ -36,9 +42,6 @@ public sealed class RealKillTrial : IDisposable
 
     const string ReaderName = "Ada", NewCardMark = "UI_06_fuchi_new";
     const int RubiesInPack = 33, PackCell = 1;
-
-    // A request's reply comes within milliseconds from a server on this machine, and a file is written within one.
-    static readonly TimeSpan LongestAfterRequest = TimeSpan.FromMilliseconds(30), LongestAfterWrite = TimeSpan.FromMilliseconds(2);
 
     readonly VirtualDisplay display;
     readonly WindowSize size;
@@ -114,11 +117,14 @@ public sealed class RealKillTrial : IDisposable
         return kills;
     }
 
-    /// <summary>Any time of the leg or, just as often, a moment right around one of its requests or file writes.</summary>
-    public static Moment Choose(Stretch stretch, Random random) => random.Next(4) switch
+    /// <summary>
+    /// Any time of the leg or, just as often, the start or the answer of one of its requests or one of its file writes.
+    /// </summary>
+    public static Moment Choose(Stretch stretch, Random random) => random.Next(6) switch
     {
-        0 when stretch.Requests > 0 => new(Strike.AtRequest, random.Next(stretch.Requests), random.NextDouble() * LongestAfterRequest),
-        1 when stretch.Writes > 0 => new(Strike.AtWrite, random.Next(stretch.Writes), random.NextDouble() * LongestAfterWrite),
+        0 when stretch.Requests > 0 => new(Strike.AtRequest, random.Next(stretch.Requests)),
+        1 when stretch.Requests > 0 => new(Strike.AtAnswer, random.Next(stretch.Requests)),
+        2 when stretch.Writes > 0 => new(Strike.AtWrite, random.Next(stretch.Writes)),
         _ => new(Strike.Anytime, 0, random.NextDouble() * stretch.Length),
     };
 
@@ -206,12 +212,14 @@ public sealed class RealKillTrial : IDisposable
 
     WindowPlayer Start() => new(display, size, Data, server?.Address);
 
+    /// <summary>
+    /// Counts a file made and a file moved into its place, once each: a save makes its copy and then renames it. Changes
+    /// to a file's content are not counted, as the system may fold several into one.
+    /// </summary>
     static FileSystemWatcher WatchWrites(string folder, Action written)
     {
         Directory.CreateDirectory(folder);
-        var watcher = new FileSystemWatcher(folder) { IncludeSubdirectories = true };
-        watcher.NotifyFilter = NotifyFilters.FileName | NotifyFilters.LastWrite | NotifyFilters.Size;
-        watcher.Changed += (_, _) => written();
+        var watcher = new FileSystemWatcher(folder) { IncludeSubdirectories = true, NotifyFilter = NotifyFilters.FileName };
         watcher.Created += (_, _) => written();
         watcher.Renamed += (_, _) => written();
         watcher.EnableRaisingEvents = true;
@@ -326,10 +334,13 @@ public sealed class RealKillTrial : IDisposable
             switch (moment.Kind)
             {
                 case Driver.Strike.Anytime:
-                    timer = new Timer(_ => KillNow(), null, moment.Delay, Timeout.InfiniteTimeSpan);
+                    timer = new Timer(_ => KillNow(), null, moment.After, Timeout.InfiniteTimeSpan);
                     break;
                 case Driver.Strike.AtRequest:
                     player.Requesting += OnRequest;
+                    break;
+                case Driver.Strike.AtAnswer:
+                    player.Answered += OnRequest;
                     break;
                 case Driver.Strike.AtWrite:
                     watcher = WatchWrites(data, Count);
@@ -362,6 +373,7 @@ public sealed class RealKillTrial : IDisposable
             timer?.Dispose();
             watcher?.Dispose();
             player.Requesting -= OnRequest;
+            player.Answered -= OnRequest;
         }
 
         void OnRequest(string path)
@@ -371,9 +383,7 @@ public sealed class RealKillTrial : IDisposable
 
         void Count()
         {
-            if (Interlocked.Decrement(ref toPass) != -1) return;
-            if (moment.Delay > TimeSpan.Zero) Thread.Sleep(moment.Delay);
-            KillNow();
+            if (Interlocked.Decrement(ref toPass) == -1) KillNow();
         }
 
         void KillNow()

@@ -45,11 +45,15 @@ public sealed partial class WindowPlayer : IDisposable
         program.ErrorWritten += line =>
         {
             if (line.StartsWith(RequestNotices.Heading, StringComparison.Ordinal)) Requesting?.Invoke(line[RequestNotices.Heading.Length..]);
+            else if (line.StartsWith(RequestNotices.AnswerHeading, StringComparison.Ordinal)) Answered?.Invoke(line[RequestNotices.AnswerHeading.Length..]);
         };
     }
 
     /// <summary>Raised on another thread with the path of each web request that the program begins.</summary>
     public event Action<string>? Requesting;
+
+    /// <summary>Raised on another thread with the path of each web request whose answer, or failure, the program has had.</summary>
+    public event Action<string>? Answered;
 
     public Belongings Belongings => Look().Belongings!;
 

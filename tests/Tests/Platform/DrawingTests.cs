@@ -65,8 +65,10 @@ public sealed class DrawingTests : IDisposable
         byte[] teal = [0, 128, 128, 255];
         pictures.ForEach(picture => picture.Prefetch());
         Assert.Equal(teal, pictures[^1].ReadPixels()!.Bytes[..4].ToArray());
-        SpinWait.SpinUntil(() => reading > 4, TimeSpan.FromSeconds(1));
-        Assert.InRange(reading, 1, 5);
+        Assert.True(
+            SpinWait.SpinUntil(() => Volatile.Read(ref reading) >= 5, TimeSpan.FromSeconds(5)),
+            $"Only {Volatile.Read(ref reading)} pictures began to decode, not the first four and the one drawn.");
+        Assert.True(reading == 5, $"{reading} pictures decoded at once, not the first four and the one drawn.");
 
         held.Set();
         Assert.All(pictures[..^1], picture => Assert.Equal(teal, picture.ReadPixels()!.Bytes[..4].ToArray()));

@@ -74,23 +74,47 @@ public sealed class OutsideDataTests
     [Fact]
     public void A_request_leaves_only_after_the_writes_before_it_and_a_refused_write_is_heard_of()
     {
+        var bound = TimeSpan.FromSeconds(5);
         using var stage = Stage.Empty();
-        using var disk = new ManualResetEventSlim();
+        using ManualResetEventSlim onDisk = new(), disk = new(), left = new();
         var outside = stage.World.Outside;
         List<Exception> refusals = [];
-        int sent = 0;
+        bool written = false, leftAfterWrite = false, answered = false;
 
-        outside.Write(() => disk.Wait(), refusals.Add);
+        outside.Write(
+            () =>
+            {
+                onDisk.Set();
+                disk.Wait();
+                Volatile.Write(ref written, true);
+            },
+            refusals.Add);
         outside.Write(() => throw new IOException("The disk is full."), refusals.Add);
-        outside.Start(() => Task.FromResult(Interlocked.Increment(ref sent)), _ => { }, _ => 0);
-        Thread.Sleep(50);
-        Assert.Equal(0, Volatile.Read(ref sent));
+        try
+        {
+            Assert.True(onDisk.Wait(bound), "The first write never began.");
+            outside.Start(Send, _ => answered = true, _ => false);
 
-        disk.Set();
+            // A request that does not wait leaves at once on a free thread; one that waits cannot leave before the release.
+            Assert.False(left.Wait(TimeSpan.FromMilliseconds(200)), "The request left while a write before it was still on the disk.");
+        }
+        finally
+        {
+            disk.Set();
+        }
+
+        Assert.True(left.Wait(bound), "The request did not leave once the writes had ended.");
+        Assert.True(leftAfterWrite, "The request left before the write had ended.");
         stage.Step();
-
-        Assert.Equal(1, Volatile.Read(ref sent));
+        Assert.True(answered, "The request's answer did not come in the next frame.");
         Assert.Equal("The disk is full.", Assert.Single(refusals).Message);
+
+        Task<bool> Send()
+        {
+            leftAfterWrite = Volatile.Read(ref written);
+            left.Set();
+            return Task.FromResult(true);
+        }
     }
 
     [Theory]

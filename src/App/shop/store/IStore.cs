@@ -4,5 +4,5 @@ namespace Quillmere.App;
 public interface IStore
 {
     /// <summary>Registers the consumable products, and then delivers every purchase that is still open.</summary>
-    void Initialize(IStoreListener listener, IReadOnlyList<string> consumables);
+    void Initialize(IPurchaseListener listener, IReadOnlyList<string> consumables);
 }

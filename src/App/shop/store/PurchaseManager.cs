@@ -4,7 +4,7 @@ namespace Quillmere.App;
 /// Buys packs through the device's store. A buyer calls <see cref="BuyConsumable"/>, polls <see cref="IsBuying"/>, and then
 /// reads the outcome.
 /// </summary>
-public sealed partial class PurchaseManager : Manager<PurchaseManager>, IStoreListener
+public sealed partial class PurchaseManager : Manager<PurchaseManager>, IPurchaseListener
 {
     /// <summary>The text folders for a purchase that failed for no known reason, and for one that awaits approval.</summary>
     public const string FailureNotice = "03_3_e8", DeferralNotice = "03_3_e9";
@@ -14,9 +14,9 @@ public sealed partial class PurchaseManager : Manager<PurchaseManager>, IStoreLi
     bool m_buying;
     bool m_buyResult = true;
     bool m_deferred;
-    IStoreController? m_StoreController;
-    IStoreExtensionProvider? m_StoreExtensionProvider;
-    IStoreExtensions? m_AppleExtensions;
+    IStoreCheckout? m_StoreController;
+    IStoreExtrasSource? m_StoreExtensionProvider;
+    IStoreExtras? m_AppleExtensions;
     StoreFailureReason m_failureReason;
     List<shopGoods> m_salegoods = [];
     bool initializing;
@@ -93,10 +93,10 @@ public sealed partial class PurchaseManager : Manager<PurchaseManager>, IStoreLi
         if (reason == StoreFailureReason.DuplicateTransaction && product.Receipt is not null) Redeem(product);
     }
 
-    public void OnInitialized(IStoreController controller, IStoreExtensionProvider provider)
+    public void OnInitialized(IStoreCheckout controller, IStoreExtrasSource provider)
     {
         (m_StoreController, m_StoreExtensionProvider, initializing) = (controller, provider, false);
-        m_AppleExtensions = provider.Extensions;
+        m_AppleExtensions = provider.Extras;
         m_AppleExtensions?.Deferred += OnDeferred;
     }
 

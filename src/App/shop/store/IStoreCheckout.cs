@@ -1,7 +1,7 @@
 namespace Quillmere.App;
 
-/// <summary>An initialised store.</summary>
-public interface IStoreController
+/// <summary>The counter of an initialised store: its products, and the purchases started and closed there.</summary>
+public interface IStoreCheckout
 {
     IEnumerable<StoreProduct> Products { get; }
 

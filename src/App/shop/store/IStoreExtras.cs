@@ -1,7 +1,7 @@
 namespace Quillmere.App;
 
-/// <summary>What only some stores can do.</summary>
-public interface IStoreExtensions
+/// <summary>What only some stores can do: purchases that wait for approval, and restoring earlier ones.</summary>
+public interface IStoreExtras
 {
     /// <summary>A purchase waits for someone else's approval.</summary>
     event Action<StoreProduct> Deferred;

@@ -22,6 +22,7 @@ sealed class MessageWindow(Host host, Typography typography, PictureShelf pictur
     readonly Glide plate = new();
     readonly Glide marker = new();
     float timeMarked;
+    bool spoken;
 
     public bool AtRest => openness.AtRest;
     public bool IsFinished => message.IsFinished;
@@ -30,17 +31,24 @@ sealed class MessageWindow(Host host, Typography typography, PictureShelf pictur
     /// <summary>Opens the window for a line, which stays unseen until <see cref="Reveal"/>.</summary>
     public void Open(string text, bool spoken)
     {
+        this.spoken = spoken;
         openness.To(1, OpenTime);
-        plate.To(spoken ? 1 : 0, PlateTime);
+        if (!spoken) plate.To(0, PlateTime);
         marker.Jump(0);
         message.SetColour(spoken ? Palette.Parchment : Palette.Moonlight);
         message.Prepare(text, typography.CharacterTime);
     }
 
+    /// <summary>Begins the line, and brings the plate in with the speaker's name if it is spoken.</summary>
     public void Reveal(string name)
     {
-        // A plate that fades keeps its name until it has gone, and never shows empty.
-        if (plate.Target > 0) speaker.Show(name);
+        // A plate comes only with its name and keeps it until it has faded, so it never shows empty.
+        if (spoken)
+        {
+            speaker.Show(name);
+            plate.To(1, PlateTime);
+        }
+
         message.Reveal();
     }
 

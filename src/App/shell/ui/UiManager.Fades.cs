@@ -22,11 +22,14 @@ public sealed partial class UiManager
         yield return Wait.Frame;
     }
 
-    /// <summary>As <see cref="FadeLayer"/>, but a layer that rests at the target already is left alone for one frame.</summary>
+    /// <summary>
+    /// As <see cref="FadeLayer"/>, but a layer whose alpha is at the target already is left alone for one frame, also
+    /// while it moves away: a darkening begun in this frame is not turned back by a brightening asked for in the same one.
+    /// </summary>
     public static IEnumerator<Wait> ShadeLayer(Node layer, float alpha, float time)
     {
-        var color = layer.ColorTween();
-        return color.GetColor(eColor.A) == alpha && color.IsStasis() ? OneFrame() : FadeLayer(layer, alpha, time);
+        float now = layer.ColorTween().GetColor(eColor.A);
+        return (alpha > 0 ? now >= alpha : now <= alpha) ? OneFrame() : FadeLayer(layer, alpha, time);
 
         static IEnumerator<Wait> OneFrame()
         {

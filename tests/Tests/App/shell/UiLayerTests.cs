@@ -87,6 +87,24 @@ public sealed class UiLayerTests : IDisposable
         Assert.Equal(0, player.FindAll("darken").Single().Get<SpriteView>().Tint.A);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Shading_towards_the_alpha_the_darkening_has_now_is_skipped_even_while_it_moves_away(bool darkFirst)
+    {
+        if (!darkFirst) player.Run(Ui.ScreenDark(0));
+        var first = player.Start(darkFirst ? Ui.ScreenDark(0.5f) : Ui.ScreenBright(0.5f));
+        var second = player.Start(darkFirst ? Ui.ScreenBright(0.5f) : Ui.ScreenDark(0.5f));
+
+        player.Step();
+        Assert.True(second.IsDone);
+        Assert.False(first.IsDone || Ui.IsFadeStasis());
+
+        player.Wait(0.5f);
+        Assert.True(Ui.IsFadeStasis());
+        Assert.Equal(darkFirst ? 1 : 0, player.FindAll("darken").Single().Get<SpriteView>().Tint.A);
+    }
+
     [Fact]
     public void A_counter_catches_up_by_fifteen_percent_a_frame()
     {

@@ -91,6 +91,41 @@ public sealed class StorySceneTests : IDisposable
         Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / Frames, 0, 1000);
     }
 
+    [Fact]
+    public void After_a_wipe_the_plate_comes_back_only_with_the_speakers_name()
+    {
+        // The last line before the belfry turns to the reeds, and the first after it, both spoken.
+        Open(route: 1, chapter: 2).ReadLines(3);
+        Assert.Equal("Maren", player.Speaker);
+        var (seen, windowClosed) = (new List<(float Plate, string Name)>(), false);
+
+        player.Tap(player.World.StoryText("message")!.Node);
+        player.WaitUntil(() =>
+        {
+            seen.Add((PlateAlpha(), ShownSpeaker()));
+            windowClosed |= player.Line == "";
+            return windowClosed && player.World.Prompt() == StoryPrompt.Line;
+        }, seconds: 10);
+
+        Assert.DoesNotContain(seen, frame => frame.Plate > 0 && frame.Name == "");
+        Assert.Equal((1, "Maren"), seen[^1]);
+
+        // The plate is the one small picture centred under the speaker's name.
+        float PlateAlpha()
+        {
+            float nameX = CameraControll.DesignWidth / 2 + player.World.StoryText("speaker")!.AnchoredPosition.X;
+            return player.World.FindAll<zarn_Sprite>().Select(sprite => sprite.Node.Get<MeshView>().Mesh!)
+                .Where(quad => Width(quad) < CameraControll.DesignWidth / 2 && MathF.Abs(MiddleX(quad) - nameX) < 1)
+                .Select(quad => quad.Colors[0].A).DefaultIfEmpty().Max();
+        }
+
+        string ShownSpeaker() =>
+            player.World.StoryText("speaker") is { } name && name.Node.Get<zarn_FontController>().IsFinish ? name.Text : "";
+
+        static float Width(Mesh quad) => quad.Positions[1].X - quad.Positions[0].X;
+        static float MiddleX(Mesh quad) => (quad.Positions[1].X + quad.Positions[0].X) / 2;
+    }
+
     [Theory]
     [InlineData("adv_path.json.txt", Fault.Garbage)]
     [InlineData("manifest", Fault.ErrorStatus)]

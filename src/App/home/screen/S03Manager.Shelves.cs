@@ -104,7 +104,7 @@ public sealed partial class S03Manager
     /// Breaks a caption that needs two lines at the space that halves it best, so that no word is cut in two, as Japanese
     /// and Chinese may be, and none is left alone. Without such a space the caption's lines are only balanced.
     /// </summary>
-    static void BreakEvenly(Label caption)
+    internal static void BreakEvenly(Label caption)
     {
         string text = caption.Text;
         if (caption.LineCount < 2) return;

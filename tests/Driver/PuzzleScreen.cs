@@ -1,4 +1,5 @@
 using Quillmere.App.Puzzle;
+using Quillmere.App.SpriteAnimation;
 
 namespace Quillmere.Driver;
 
@@ -11,6 +12,14 @@ static class PuzzleScreen
         && GameManager.instance.Node.Get<BoardManager>() is var board && board.IsBoardStasis() && !board.IsDeadlock(null)
             ? board
             : null;
+
+    /// <summary>Whether the loading screen, or the fade under it, can be seen.</summary>
+    public static bool LoadingShows => MGUiManager.Exists && MGUiManager.instance.IsLoadingShown();
+
+    /// <summary>Whether the ribbon that opens a game can be seen.</summary>
+    public static bool RibbonShows(Stage stage) =>
+        stage.FindAll("start_banner").Exists(ribbon =>
+            ribbon.Find<SpriteScale>()?.GetScale(eScale.X) != 0 && ribbon.Find<SpriteColor>()?.GetColor(eColor.A) != 0);
 
     /// <summary>The swaps of two plain pieces that would match, or those that would not.</summary>
     public static IEnumerable<(int X, int Y, eDir Dir)> Swaps(this BoardManager board, bool matching) =>

@@ -24,6 +24,9 @@ public sealed class Label : Widget, IPaintable
 
     public float MinFontSize { get; set; } = 10;
 
+    /// <summary>Wraps into lines of even length: as few as at the box's width, but as narrow as they then can be.</summary>
+    public bool Balanced { get; set; }
+
     public int LineCount => Layout.LineCount;
 
     /// <summary>The number of characters laid out; none without a font.</summary>
@@ -44,7 +47,7 @@ public sealed class Label : Widget, IPaintable
         {
             float letterSpacing = (Node.Find<LetterSpacing>()?.Spacing ?? 0) / 100;
             var inputs = new LayoutInputs(
-                Text, Font, FontSize, BestFit ? MinFontSize : FontSize, LineSpacing, letterSpacing, Size, Wraps);
+                Text, Font, FontSize, BestFit ? MinFontSize : FontSize, LineSpacing, letterSpacing, Size, Wraps && Balanced, Wraps);
             if (inputs == laidOut) return layout;
 
             laidOut = inputs;
@@ -52,9 +55,28 @@ public sealed class Label : Widget, IPaintable
             for (float size = FontSize; ; size--)
             {
                 layout.Break(size, Wraps ? Size.X : float.PositiveInfinity);
-                if (size - 1 < inputs.LeastSize || Fits(layout)) return layout;
+                if (size - 1 < inputs.LeastSize || Fits(layout)) return inputs.Balanced ? Balance(layout) : layout;
             }
         }
+    }
+
+    /// <summary>Narrows the lines, a pixel at a time in halves, for as long as the text keeps its number of lines.</summary>
+    TextLayout Balance(TextLayout wrapped)
+    {
+        int lineCount = wrapped.LineCount;
+        if (lineCount < 2) return wrapped;
+
+        float wide = Size.X, narrow = wrapped.Size.X / lineCount;
+        while (wide - narrow > Tolerance)
+        {
+            float middle = (wide + narrow) / 2;
+            wrapped.Break(wrapped.FontSize, middle);
+            if (wrapped.LineCount == lineCount && !wrapped.CutsWord) wide = middle;
+            else narrow = middle;
+        }
+
+        wrapped.Break(wrapped.FontSize, wide);
+        return wrapped;
     }
 
     /// <summary>Has the mesh generated, and its effects run, again at the end of this frame.</summary>
@@ -103,5 +125,5 @@ public sealed class Label : Widget, IPaintable
 
     readonly record struct LayoutInputs(
         string Text, Font? Font, float FontSize, float LeastSize, float LineSpacing, float LetterSpacing, Vector2 Box,
-        bool Wraps);
+        bool Balanced, bool Wraps);
 }

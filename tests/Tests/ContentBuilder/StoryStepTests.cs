@@ -65,6 +65,7 @@ public sealed class StoryStepTests : IDisposable
     [InlineData("script.txt", "ann smile", "ann calm", "script.txt(3): that character has no expression")]
     [InlineData("script.txt", "label last", "label other", "script.txt(7): section ch01_01 has no label")]
     [InlineData("script.txt", "route 1", "route 2", "script.txt(5): route 2 has no first chapter")]
+    [InlineData("script.txt", "rubies 2", "rubies 12", "script.txt(10): a chapter gives at most 9 keys and 9 rubies")]
     [InlineData("deu.txt", "a: Hello", "", "deu.txt: \"a\" is missing")]
     [InlineData("deu.txt", "a: Hello", "a: Hello\nb: Spare", "deu.txt(5): \"b\" is never shown")]
     [InlineData("deu.txt", "Hello", @"One\ntwo\nthree", "deu.txt(4): \"a\" does not fit")]

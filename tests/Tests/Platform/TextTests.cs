@@ -32,6 +32,19 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
+    public void Balanced_lines_keep_their_number_but_leave_no_word_alone()
+    {
+        var label = CreateLabel(eLang.EN, "Letters from the Salt Tower 1/3", new(240, 60));
+        float greedy = label.PreferredSize.X;
+        Assert.Equal(2, label.LineCount);
+
+        label.Balanced = true;
+
+        Assert.Equal(2, label.LineCount);
+        Assert.InRange(label.PreferredSize.X, greedy / 2, greedy * 0.8f);
+    }
+
+    [Fact]
     public void Japanese_lines_do_not_overlap_at_their_spacing() =>
         Assert.InRange(CreateLabel(eLang.JP, "一\n二", new(100, 100)).PreferredSize.Y, 20 * 2.4f, 20 * 2.8f);
 

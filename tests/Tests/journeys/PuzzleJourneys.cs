@@ -169,6 +169,25 @@ public sealed class PuzzleJourneys
     }
 
     [Fact]
+    public void The_ribbon_waits_for_the_loading_screen_to_go_and_finishing_leaves_nothing_of_it()
+    {
+        using var player = Player.AtHome(golds: 0).OpenMiniGame().StartGame();
+        bool ribbonSeen = false;
+        while (PuzzleScreen.WaitingBoard is null)
+        {
+            bool ribbon = PuzzleScreen.RibbonShows(player);
+            Assert.False(ribbon && PuzzleScreen.LoadingShows, "the ribbon shows through the loading screen");
+            ribbonSeen |= ribbon;
+            player.Step();
+        }
+
+        Assert.True(ribbonSeen);
+        player.Tap("ExitButton").TapIn<ShowContinue>("EndButton").WaitForMiniGameTitle();
+        Assert.False(PuzzleScreen.LoadingShows);
+        Assert.Empty(player.FindAll("img_20"));
+    }
+
+    [Fact]
     public void A_swap_without_a_match_is_free_and_a_hint_follows()
     {
         using var player = Player.InPuzzle();

@@ -10,6 +10,9 @@ internal sealed partial record ChapterTerms(int Route, int Chapter, int Keys, in
 {
     const string Opening = "OP";
 
+    /// <summary>The most keys or rubies that one chapter gives: their count shows in one digit on the reward's badge.</summary>
+    const int MostOnBadge = 9;
+
     public static byte[] ListOf(StorySource story)
     {
         var chapters = story.Staging.Sections.Select(section => Of(section, story)).ToList();
@@ -36,6 +39,11 @@ internal sealed partial record ChapterTerms(int Route, int Chapter, int Keys, in
         if (ends.Find(end => isOpening && story.Staging.Sections.All(other => other.Name != $"ch{end.Route:00}_01")) is { } lost)
         {
             throw story.Fault(lost.Line, $"route {lost.Route} has no first chapter");
+        }
+
+        if (ends.Find(end => Math.Max(end.Reward.Keys, end.Reward.Rubies) > MostOnBadge) is { } lavish)
+        {
+            throw story.Fault(lavish.Line, $"a chapter gives at most {MostOnBadge} keys and {MostOnBadge} rubies, one digit on its badge");
         }
 
         // The opening's rubies only make the home screen offer chapter 1; without a card they are never claimed.

@@ -94,8 +94,29 @@ public sealed partial class S03Manager
         var labelCentre = frame.Position.Offset(text_offset);
         book.m_canvas = UiManager.canvasTemplates[0].Clone(labelCentre, frame);
         book.m_text = UiManager.textCanvas[0].Clone(labelCentre, book.m_canvas.Node.OnLayer(SortingLayers.Center, OverGauge));
-        LabelStyle.ApplyTo(book.m_text, (chapter == 0 ? texts.title : texts.title2).Fill(chapter, max));
+        var caption = LabelStyle.ApplyTo(book.m_text, (chapter == 0 ? texts.title : texts.title2).Fill(chapter, max));
+        caption.Balanced = true;
+        BreakEvenly(caption);
         m_mybooks.Add(book);
+    }
+
+    /// <summary>
+    /// Breaks a caption that needs two lines at the space that halves it best, so that no word is cut in two, as Japanese
+    /// and Chinese may be, and none is left alone. Without such a space the caption's lines are only balanced.
+    /// </summary>
+    internal static void BreakEvenly(Label caption)
+    {
+        string text = caption.Text;
+        if (caption.LineCount < 2) return;
+
+        (string Text, float Width) best = (text, float.MaxValue);
+        for (int space = text.IndexOf(' '); space > 0; space = text.IndexOf(' ', space + 1))
+        {
+            caption.Text = string.Concat(text.AsSpan(0, space), "\n", text.AsSpan(space + 1));
+            if (caption.LineCount == 2 && caption.PreferredSize.X < best.Width) best = (caption.Text, caption.PreferredSize.X);
+        }
+
+        caption.Text = best.Text;
     }
 
     void CreateTitle(int index, bool isNew)

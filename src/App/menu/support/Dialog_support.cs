@@ -7,7 +7,7 @@ public sealed class Dialog_support : Dialog<eDlgSupportTask>
 
     static readonly Vector2 FirstEntry = new(-270, -100), EntryPitch = new(290, -60);
     static readonly Vector2 IdOffset = new(0, -330), VersionOffset = new(0, -420);
-    static readonly TextStyle IdStyle = new(new(380, 90), new(-150, 45), TextAlignment.MiddleCenter, 28, TextStyle.Ink);
+    static readonly TextStyle IdStyle = new(new(270, 90), new(-117, 45), TextAlignment.MiddleCenter, 28, TextStyle.Ink);
     static readonly TextStyle VersionStyle = new(new(620, 40), new(-310, 20), TextAlignment.MiddleCenter, 25, TextStyle.Ink);
 
     static readonly string[] button_name =

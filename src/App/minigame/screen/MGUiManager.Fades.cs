@@ -30,6 +30,9 @@ public sealed partial class MGUiManager
 
     public float GetFade() => m_fadeMask.ColorTween().GetColor(eColor.A);
 
+    /// <summary>Whether anything of the loading screen shows: its pictures, or the mask under them.</summary>
+    public bool IsLoadingShown() => GetFade() > 0 || LoadingPictures.Any();
+
     public IEnumerator<Wait> ScreenDark(float time) => UiManager.ShadeLayer(m_darken, 1, time);
 
     public IEnumerator<Wait> ScreenBright(float time) => UiManager.ShadeLayer(m_darken, 0, time);

@@ -82,7 +82,7 @@ public sealed partial class UiManager
     [
         .. Enumerable.Repeat(DialogPart("SupportButton").Touchable(), (int)eSupport.MAX),
         DialogPart("SupportId").Touchable()
-            .With(frame => Tiles.Blank("CopySign", SortingLayers.Dialog, 2).Clone(frame.Position.Offset(238, 0), frame)),
+            .With(frame => Tiles.Blank("CopySign", SortingLayers.Dialog, 2).Clone(frame.Position.Offset(215, 0), frame)),
     ];
 
     /// <summary>The captions of the login ID and the password, then the copy and the restore button.</summary>

@@ -3,7 +3,10 @@ namespace Quillmere.App.Puzzle;
 /// <summary>Opens a game: the jingle and a banner, then the music.</summary>
 public sealed class ShowNorma : Dialog
 {
-    const float HoldTime = 1.5f, PopTime = 0.4f, FadeTime = 0.3f;
+    const float HoldTime = 1.5f, PopTime = 0.3f, FadeTime = 0.25f;
+
+    /// <summary>The least time for which the ribbon stands whole, however long the loading screen takes to go.</summary>
+    const float LeastStand = 0.2f;
     const int PlateOrder = 2, IconOrder = 3, DigitOrder = 4;
 
     static readonly Vector2 NormaPos = new(-150, 0);
@@ -44,9 +47,22 @@ public sealed class ShowNorma : Dialog
     protected override IEnumerator<Wait> show()
     {
         MGSoundManager.instance.SfxPlay(eSfx.GAMESTART);
-        lettering.Grow(1, PopTime, EASING_BACK);
-        lettering.ColorTween().SetAnimation(eColor.A, 0, 0, FadeTime, HoldTime - FadeTime, EASING_LINEAR, CALC_IN);
+        Run(PutUpRibbon());
         yield return Wait.Seconds(HoldTime);
         MGSoundManager.instance.BgmPlay();
+    }
+
+    /// <summary>
+    /// The game begins while the loading screen still fades out; the ribbon waits until it has gone, so that it never
+    /// shows through the loading screen, and is down again by the end of the hold.
+    /// </summary>
+    IEnumerator<Wait> PutUpRibbon()
+    {
+        int waited = 0, latest = (int)((HoldTime - PopTime - LeastStand - FadeTime) * World.FrameRate);
+        for (; waited < latest && MGUiManager.instance.IsLoadingShown(); waited++) yield return Wait.Frame;
+
+        float standing = HoldTime - (float)waited / World.FrameRate - FadeTime;
+        lettering.Grow(1, PopTime, EASING_BACK);
+        lettering.ColorTween().SetAnimation(eColor.A, 0, 0, FadeTime, standing, EASING_LINEAR, CALC_IN);
     }
 }

@@ -25,9 +25,10 @@ need_packages() {
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
 }
 
-# Builds a project in Release, and shows the build's output only when it fails.
-build_quietly() {
+# Builds a project in Release and publishes it, compiled ahead of time, to artifacts/publish/<project>/release; shows
+# the output only when it fails. Both steps skip what has not changed.
+publish_quietly() {
   local output
   [ -d "$root/artifacts/content" ] || echo "Building Quillmere and drawing its pictures. The first time takes a few minutes." >&2
-  output=$(dotnet build "$root/$1" -c Release -v q 2>&1) || { echo "$output" >&2; exit 1; }
+  output=$(dotnet publish "$root/$1" -c Release -v q 2>&1) || { echo "$output" >&2; exit 1; }
 }

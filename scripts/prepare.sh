@@ -3,7 +3,11 @@ set -euo pipefail
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 
-play_packages=(fonts-noto-cjk fonts-noto-core libfontconfig1 libgl1 libegl1 libgl1-mesa-dri
+# The runtime's culture data, for the device's own date and time format. The package is named after the library's
+# version, which differs between releases: an installed one will do, else the newest that apt knows, else Debian 12's.
+icu=$(dpkg-query -W -f '${db:Status-Abbrev}${Package}\n' 'libicu[0-9]*' 2>/dev/null | sed -n 's/^ii *//p' | head -n 1) || true
+[ -n "$icu" ] || icu=$(apt-cache search --names-only '^libicu[0-9]+$' 2>/dev/null | cut -d ' ' -f 1 | sort -V | tail -n 1) || true
+play_packages=(fonts-noto-cjk fonts-noto-core libfontconfig1 libgl1 libegl1 libgl1-mesa-dri "${icu:-libicu72}"
   libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6)
 window_test_packages=(xvfb xdotool libxcb1)
 

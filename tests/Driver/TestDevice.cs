@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillmere.Driver;
 
 /// <summary>A machine that only takes notes.</summary>
@@ -6,6 +8,7 @@ public sealed class TestDevice : IDevice
     public string PlatformName => "Linux";
     public string OperatingSystem => "Test";
     public string Language { get; set; } = "en";
+    public CultureInfo Culture { get; set; } = CultureInfo.InvariantCulture;
     public bool IsNetworkReachable { get; set; } = true;
     public string Clipboard { get; set; } = "";
     public bool KeepsAwake { get; set; }

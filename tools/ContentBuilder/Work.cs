@@ -22,6 +22,7 @@ internal static class Work
                 foreach (var fault in exception.Faults) faults.Add(fault);
             }
         });
-        return faults.IsEmpty ? results : throw new ContentException([.. faults.Distinct().Order()]);
+        return faults.IsEmpty ? results : throw new ContentException([.. faults.Distinct()
+            .OrderBy(fault => fault.File, StringComparer.Ordinal).ThenBy(fault => fault.Problem, StringComparer.Ordinal)]);
     }
 }

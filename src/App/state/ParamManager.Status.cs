@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quillmere.App.GameUI;
 
 namespace Quillmere.App;
@@ -22,14 +21,17 @@ public sealed partial class ParamManager
         return AskFiveTimes<serverInfo>(Post("getmenteinfo.php", form), "Server Status:", TakeStatus);
     });
 
-    /// <summary>The notice of a coming or running maintenance with its local time filled in; empty when there is none.</summary>
+    /// <summary>
+    /// The notice of a coming or running maintenance with its local time filled in, in the device's general date and
+    /// time format; empty when there is none.
+    /// </summary>
     public string GetMaintenanceMsg()
     {
         if (m_menteInfo.result is not ("CLOSING" or "MENTE")) return "";
 
         string message = m_menteInfo.msg ?? "";
         return ReadServerTime(m_menteInfo.result == "CLOSING" ? m_menteInfo.begin : m_menteInfo.end) is { } time
-            ? message.Replace("{0}", time.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture))
+            ? message.Replace("{0}", time.ToString("G", World.Device.Culture), StringComparison.Ordinal)
             : message;
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net.NetworkInformation;
 using System.Runtime.InteropServices;
 using static SDL.SDL3;
@@ -23,6 +24,9 @@ sealed unsafe class DesktopDevice(Uri server) : IDevice
             return tag.TrimEnd('-');
         }
     }
+
+    /// <summary>The runtime's reading of the system's locale: LC_ALL or LANG on Linux.</summary>
+    public CultureInfo Culture => CultureInfo.CurrentCulture;
 
     public bool IsNetworkReachable => server.IsLoopback || NetworkInterface.GetIsNetworkAvailable();
 

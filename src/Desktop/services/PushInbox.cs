@@ -40,7 +40,8 @@ public sealed class PushInbox : Component, IPushService
         }
     }
 
-    string? NextFile() => Directory.Exists(Folder) ? Directory.EnumerateFiles(Folder, "*.json").Min() : null;
+    string? NextFile() =>
+        Directory.Exists(Folder) ? Directory.EnumerateFiles(Folder, "*.json").Min(StringComparer.Ordinal) : null;
 
     void Take(string file)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillmere.Platform;
 
 /// <summary>The machine around the app.</summary>
@@ -9,6 +11,12 @@ public interface IDevice
 
     /// <summary>The system's language as a tag such as "de" or "zh-TW".</summary>
     string Language { get; }
+
+    /// <summary>
+    /// The system's regional format, for the dates and times that the user reads. Everything that is stored, sent or
+    /// compared is written in the invariant culture.
+    /// </summary>
+    CultureInfo Culture { get; }
 
     /// <summary>Whether a server can be reached at all; one on this machine always can.</summary>
     bool IsNetworkReachable { get; }

@@ -201,7 +201,10 @@ public sealed class RealKillTrial : IDisposable
         }
 
         if (walked.Contains(Leg.Purchase)) Check(purchases > 0, "The purchase is missing.");
-        if (walked.Contains(Leg.Exchange)) Check(cards == 1 && once.Exists(reason => reason.StartsWith("card ")), "The card is missing.");
+        if (walked.Contains(Leg.Exchange))
+        {
+            Check(cards == 1 && once.Exists(reason => reason.StartsWith("card ", StringComparison.Ordinal)), "The card is missing.");
+        }
     }
 
     public void Dispose()

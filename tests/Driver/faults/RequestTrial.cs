@@ -32,7 +32,7 @@ public sealed record RequestTrial(Leg Leg, string Path, Fault Fault, bool Lastin
         tour.Walk(Leg);
 
         // A story does not wait for its key to be booked.
-        tour.Audit(Leg, keysWaived: Lasting && Path.EndsWith("adv_key.php"));
+        tour.Audit(Leg, keysWaived: Lasting && Path.EndsWith("adv_key.php", StringComparison.Ordinal));
         return ending;
     }
 

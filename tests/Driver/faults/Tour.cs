@@ -47,7 +47,7 @@ public sealed partial class Tour : IDisposable
         Player.Wait(seconds: 1);
 
         var due = Enum.GetValues<Leg>().Where(leg => leg >= first && leg <= last).SelectMany(BookingsOf)
-            .Where(reason => !(keysWaived && reason.StartsWith("chapter")));
+            .Where(reason => !(keysWaived && reason.StartsWith("chapter", StringComparison.Ordinal)));
         Require(Bookings.Distinct().Count() == Bookings.Count, "Something was booked twice.");
         foreach (string reason in due) Require(Booked(reason) == 1, $"'{reason}' is not booked exactly once.");
 
@@ -70,7 +70,7 @@ public sealed partial class Tour : IDisposable
         _ => [],
     };
 
-    int Booked(string reason) => Bookings.Count(booking => booking.StartsWith(reason));
+    int Booked(string reason) => Bookings.Count(booking => booking.StartsWith(reason, StringComparison.Ordinal));
 
     void TakeNotes()
     {

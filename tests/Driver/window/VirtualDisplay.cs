@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillmere.Driver;
 
 /// <summary>An X server without a monitor (Xvfb), with a mouse and a keyboard (xdotool) and pixels that can be read.</summary>
@@ -48,7 +50,7 @@ public sealed class VirtualDisplay : IDisposable
     public uint FindWindow(string title)
     {
         using var tool = Xdotool("search", "--sync", "--onlyvisible", "--name", title);
-        return uint.Parse(tool.ReadLine());
+        return uint.Parse(tool.ReadLine(), CultureInfo.InvariantCulture);
     }
 
     public void AskToClose(uint window) => connection.AskToClose(window);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.ContentBuilder;
 using SkiaSharp;
 using static Quillmere.Tests.ContentBuilderTests.Workshop;
@@ -18,6 +19,34 @@ public class PictureTests
         Assert.Equal(new SKRect(9.5f, 19.5f, 50.5f, 25.5f), shop.Drawn("builtin", "shell/bar_1"));
         Assert.Equal(new SKRect(9.5f, 19.5f, 70.5f, 25.5f), shop.Drawn("builtin", "shell/bar_2"));
         Assert.Equal(new SKRect(9.5f, 19.5f, 30.5f, 50.5f), shop.Drawn("builtin", "shell/high"));
+    }
+
+    [Fact]
+    public void A_picture_is_drawn_alike_whatever_the_machine_s_culture()
+    {
+        // A use that scales its symbol's view by a fraction and moves it by one: numbers that a German machine would
+        // write with decimal commas.
+        SKRect DrawnUnder(string culture)
+        {
+            var before = CultureInfo.CurrentCulture;
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+            try
+            {
+                using var shop = new Workshop()
+                    .With("parts/kit.svg", Drawing("""<symbol id="dot" viewBox="0 0 10 10"><rect width="10" height="10"/></symbol>"""))
+                    .With("builtin/shell/dot.svg", Drawing("""<use href="kit.svg#dot" x="10.5" y="20.25" width="15" height="15"/>"""))
+                    .Build();
+                return shop.Drawn("builtin", "shell/dot");
+            }
+            finally
+            {
+                CultureInfo.CurrentCulture = before;
+            }
+        }
+
+        var drawn = DrawnUnder("");
+        Assert.Equal(new SKRect(10, 19.5f, 26, 36), drawn);
+        Assert.Equal(drawn, DrawnUnder("de-DE"));
     }
 
     [Fact]

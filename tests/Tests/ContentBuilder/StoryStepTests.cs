@@ -29,7 +29,8 @@ public sealed class StoryStepTests : IDisposable
     {
         Write(
             "story/texts.table",
-            string.Concat(LineTable.EngineKeys.Where(key => key.StartsWith("engine")).Select(key => $"[{key}]\ntext = x\n")));
+            string.Concat(LineTable.EngineKeys.Where(key => key.StartsWith("engine", StringComparison.Ordinal))
+                .Select(key => $"[{key}]\ntext = x\n")));
         Write("story/interface/window.svg", Svg(4, 4, ""));
         Write("titles/3/backgrounds/lake.svg", Svg(720, 1280, """<rect width="720" height="1280"/>"""));
         Write("titles/3/characters/ann.svg", Svg(4, 4, """

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.App;
 using Quillmere.Server;
 using Quillmere.Tests.StateTests;
@@ -86,7 +87,8 @@ public class ChapterStartJourneys
 
         player.Play().FinishChapter().WaitFor("UI_04_3_img_rubyfuyo");
         int shown = int.Parse(string.Concat(player.World.ActiveNodes()
-            .Where(node => node.Name.StartsWith("reward_digit_")).Select(node => node.Name["reward_digit_".Length])));
+            .Where(node => node.Name.StartsWith("reward_digit_", StringComparison.Ordinal))
+            .Select(node => node.Name["reward_digit_".Length])), CultureInfo.InvariantCulture);
         CloseRewards(player);
         player.WaitForDialog<Dialog_AdvStart>();
         Assert.Equal(shown, player.Rubies);

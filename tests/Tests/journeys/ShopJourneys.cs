@@ -15,7 +15,7 @@ public class ShopJourneys
         player.TapCell(1).Pay().WaitForShop();
 
         Assert.Equal((33, 0), (player.Rubies, player.Store.OpenPurchases));
-        Assert.Single(player.Tracked, line => line.EndsWith("1 x 299 JP_JPY"));
+        Assert.Single(player.Tracked, line => line.EndsWith("1 x 299 JP_JPY", StringComparison.Ordinal));
         Assert.All(player.Requests("getshopitem.php"), request => Assert.Equal(["uid", "sk"], request.FieldNames));
         player.Tap("shop/close").WaitForHome();
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.App;
 using Quillmere.Tests.StateTests;
 
@@ -120,6 +121,7 @@ public class StartJourneys
     public void Maintenance_shows_the_servers_message_for_good()
     {
         using var player = Player.Returning();
+        player.Device.Culture = CultureInfo.GetCultureInfo("de-DE");
         var settings = player.Server.Settings;
         (settings.Maintenance, settings.MaintenanceMessage) = (true, "Back at {0} :-}");
         settings.MaintenanceEnd = new DateTimeOffset(2026, 3, 9, 12, 0, 0, TimeSpan.Zero);
@@ -127,7 +129,7 @@ public class StartJourneys
 
         player.TapOutside().Wait(seconds: 2);
 
-        Assert.Equal("Back at 2026-03-09 12:00:00 :-}", StopMessage(player));
+        Assert.Equal("Back at 09.03.2026 12:00:00 :-}", StopMessage(player));
     }
 
     [Fact]

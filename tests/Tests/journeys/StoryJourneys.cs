@@ -134,7 +134,7 @@ public class StoryJourneys
         player.StartChapter(title: 2).FinishChapter().Play();
 
         Assert.NotEmpty(player.Line);
-        Assert.Equal(videos, player.Tracked.Count(line => line.StartsWith("video show AdvStart")));
+        Assert.Equal(videos, player.Tracked.Count(line => line.StartsWith("video show AdvStart", StringComparison.Ordinal)));
     }
 
     [Fact]

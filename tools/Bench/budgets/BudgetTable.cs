@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Quillmere.Bench;
 
 /// <summary>Prints measurements beside their floors and budgets, as they come.</summary>
@@ -10,10 +12,11 @@ internal sealed class BudgetTable
     public int Misses { get; private set; }
 
     public void AddTime(string what, double time, double floor, double factor) =>
-        Add(what, $"{time:0.00} ms", $"{floor:0.00} ms", $"{factor} x = {floor * factor:0.00} ms", time <= floor * factor);
+        Add(what, Invariant($"{time:0.00} ms"), Invariant($"{floor:0.00} ms"), Invariant($"{factor} x = {floor * factor:0.00} ms"),
+            time <= floor * factor);
 
     public void AddAmount(string what, double amount, double most, string unit) =>
-        Add(what, $"{amount:0.#} {unit}", "", $"at most {most} {unit}", amount <= most);
+        Add(what, Invariant($"{amount:0.#} {unit}"), "", Invariant($"at most {most} {unit}"), amount <= most);
 
     void Add(string what, string measured, string floor, string budget, bool met)
     {

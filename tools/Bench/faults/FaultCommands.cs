@@ -36,7 +36,7 @@ internal static class FaultCommands
             var trials =
                 from course in courses
                 from asked in course.Paths
-                where asked.Contains(given.GetValue(path)!) && (asked.EndsWith(".php") || files.Add(asked))
+                where asked.Contains(given.GetValue(path)!) && (asked.EndsWith(".php", StringComparison.Ordinal) || files.Add(asked))
                 from fault in given.GetValue(faults)!
                 from lasting in (bool[])[false, true]
                 select new RequestTrial(course.Leg, asked, fault, lasting);
@@ -78,7 +78,8 @@ internal static class FaultCommands
     static int KillRealProgram(int least, bool inside, int seed, int jobs)
     {
         var stretches = RealKillTrial.Survey(inside);
-        Console.WriteLine(string.Join(", ", stretches.Select(leg => $"{leg.Key} {leg.Value.Length.TotalSeconds:0.0} s, {leg.Value.Requests} requests, {leg.Value.Writes} writes")));
+        Console.WriteLine(string.Join(", ", stretches.Select(leg =>
+            FormattableString.Invariant($"{leg.Key} {leg.Value.Length.TotalSeconds:0.0} s, {leg.Value.Requests} requests, {leg.Value.Writes} writes"))));
         string alone = (inside ? "--real --inside" : "--real") + " --least 1 --jobs 1";
         List<Kill> kills = [];
         int failures = 0;
@@ -107,7 +108,8 @@ internal static class FaultCommands
                 return trial;
             });
             Print(trials.SelectMany(trial => trial.Frames).AggregateBy(scene => scene.Key, 0, (sum, scene) => sum + scene.Value));
-            Console.WriteLine($"Dialogs met: {string.Join(", ", trials.SelectMany(trial => trial.Dialogs).Distinct().Order())}");
+            var dialogs = trials.SelectMany(trial => trial.Dialogs).Distinct().Order(StringComparer.Ordinal);
+            Console.WriteLine($"Dialogs met: {string.Join(", ", dialogs)}");
             return failures;
         });
         return command;
@@ -148,7 +150,7 @@ internal static class FaultCommands
 
     static void Print(IEnumerable<KeyValuePair<string, int>> counts)
     {
-        foreach (var (name, count) in counts.OrderBy(row => row.Key).Append(new("in all", counts.Sum(row => row.Value))))
+        foreach (var (name, count) in counts.OrderBy(row => row.Key, StringComparer.Ordinal).Append(new("in all", counts.Sum(row => row.Value))))
         {
             Console.WriteLine($"{name,-24}{count,8}");
         }

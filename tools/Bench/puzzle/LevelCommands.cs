@@ -44,7 +44,7 @@ internal static class LevelCommands
         {
             int games = rank.Sum(trial => trial.Moves.Length);
             double won = (double)rank.Sum(trial => trial.Wins) / games, aim = rank.First().Aim;
-            Console.WriteLine($"{rank.Key}: won {won:P1} of {games} games, aim {aim:P0}");
+            Console.WriteLine(FormattableString.Invariant($"{rank.Key}: won {won:P1} of {games} games, aim {aim:P0}"));
             fair &= Math.Abs(won - aim) <= Tolerance;
         }
 

@@ -21,7 +21,7 @@ internal sealed class MoveTable(string path)
     ]);
 
     static Dictionary<int, int> Read(string path) => File.ReadLines(path)
-        .Where(line => !line.StartsWith("//"))
+        .Where(line => !line.StartsWith("//", StringComparison.Ordinal))
         .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         .Select(words => Array.ConvertAll(words, word => int.Parse(word, CultureInfo.InvariantCulture)))
         .SelectMany(numbers => numbers.Skip(1).Select((limit, i) => (numbers[0] + i, limit)))

@@ -61,7 +61,7 @@ internal sealed class Letterer(FontSet fonts, Language language)
             (size, lines) = fitter.Fit(new LineBreaker(text.Value, word => fonts.Set(word, style, spacing)), balanced: anchor > 0)
                 ?? throw new FormatException(
                     $"\"{text.Value.ReplaceLineEndings(" ")}\" ({language.Code()}) "
-                    + $"does not fit {area.Width} x {area.Height} at size {least}");
+                    + FormattableString.Invariant($"does not fit {area.Width} x {area.Height} at size {least}"));
             float spare = area.Height - fitter.HeightOf(lines.Count, size);
             float above = spare * Share(text.Attribute("data-valign")?.Value ?? "middle");
             origin = new SKPoint(area.Left + area.Width * anchor, area.Top + above + Baseline * size);

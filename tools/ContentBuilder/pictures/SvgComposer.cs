@@ -166,7 +166,7 @@ internal sealed partial class SvgComposer
     }
 
     static XElement Moved(SKPoint by, XElement content) =>
-        by.IsEmpty ? content : Transformed($"translate({by.X} {by.Y})", content);
+        by.IsEmpty ? content : Transformed(FormattableString.Invariant($"translate({by.X} {by.Y})"), content);
 
     static XElement Transformed(string transform, XElement content) =>
         new(SvgNames.Group, new XAttribute("transform", transform), content);

@@ -47,7 +47,7 @@ internal static class ContactSheet
         return png.ToArray();
     }
 
-    static string Label(Asset picture) => $"{picture.Name} {picture.Sprite!.Width}x{picture.Sprite.Height}";
+    static string Label(Asset picture) => FormattableString.Invariant($"{picture.Name} {picture.Sprite!.Width}x{picture.Sprite.Height}");
 
     static List<(SKRect Slot, float Scale)> Arrange(IReadOnlyList<Asset> pictures, SKFont font, int cell, float enlargement)
     {

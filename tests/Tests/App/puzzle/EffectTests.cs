@@ -44,7 +44,8 @@ public sealed class EffectTests : BoardTest
         var inCell = Board.m_edges
             .Where(edge => (BoardManager.GetPanelX(edge.Position.X), BoardManager.GetPanelY(edge.Position.Y)) == (1, 1));
 
-        Assert.Equal(parts, string.Join(' ', inCell.Select(edge => edge.Name["mere_".Length..^"(Clone)".Length]).Order()));
+        var names = inCell.Select(edge => edge.Name["mere_".Length..^"(Clone)".Length]);
+        Assert.Equal(parts, string.Join(' ', names.Order(StringComparer.Ordinal)));
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class HintTests : BoardTest
 
         Board.SearchHintArea();
 
-        Assert.Equal(marked, string.Join(' ', Board.m_hints.Select(hint => $"{hint.m_x},{hint.m_y}").Order()));
+        Assert.Equal(marked, string.Join(' ', Board.m_hints.Select(hint => $"{hint.m_x},{hint.m_y}").Order(StringComparer.Ordinal)));
         Assert.Equal((pieces, marked == ""), (Pieces(), Board.IsDeadlock(null)));
         Board.ClearHintObject();
         Player.Step();

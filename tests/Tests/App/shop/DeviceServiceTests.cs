@@ -23,7 +23,7 @@ public class DeviceServiceTests
         player.Wait(6);
 
         Assert.Equal((fails, !fails), (zarn_ironSourceAdapter.IsStateFailed(), zarn_ironSourceAdapter.IsStateClosed()));
-        Assert.Equal(fails ? 0 : 1, player.Tracked.Count(line => line.EndsWith("ShowVideo_Here")));
+        Assert.Equal(fails ? 0 : 1, player.Tracked.Count(line => line.EndsWith("ShowVideo_Here", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public class DeviceServiceTests
         player.WaitUntil(() => player.Requests("setdevtoken.php").Exists(request => request["uid"] == id));
 
         Assert.Single(player.Requests("setdevtoken.php").DistinctBy(request => request["token"]));
-        Assert.Equal(3, player.Tracked.Count(line => line.EndsWith("user " + id)));
+        Assert.Equal(3, player.Tracked.Count(line => line.EndsWith("user " + id, StringComparison.Ordinal)));
     }
 
     [Theory]

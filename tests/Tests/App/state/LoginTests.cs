@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.App;
 using Quillmere.Server;
 
@@ -115,7 +116,7 @@ public class LoginTests
     }
 
     [Fact]
-    public void The_maintenance_notice_names_the_local_time_and_survives_stray_braces()
+    public void The_maintenance_notice_names_the_local_time_in_the_device_format_and_survives_stray_braces()
     {
         using var player = StatePlayer.LoggedIn(player => player.Clock.Zone = Zone(9));
         player.Server.Settings.MaintenanceBegin = new DateTimeOffset(2031, 1, 2, 2, 0, 0, TimeSpan.Zero);
@@ -123,7 +124,18 @@ public class LoginTests
 
         player.Run(player.State.CheckServerStatus());
 
-        Assert.Equal(("From 2031-01-02 11:00:00 {", ""), (player.State.GetMaintenanceMsg(), player.Failures()));
+        var local = new DateTime(2031, 1, 2, 11, 0, 0);
+        var notices = new List<string>();
+        foreach (string culture in new[] { "en-US", "de-DE", "ja-JP", "" })
+        {
+            player.Device.Culture = CultureInfo.GetCultureInfo(culture);
+            notices.Add(player.State.GetMaintenanceMsg());
+            Assert.Equal($"From {local.ToString("G", player.Device.Culture)} {{", notices[^1]);
+        }
+
+        Assert.Equal(("From 02.01.2031 11:00:00 {", "From 2031/01/02 11:00:00 {"), (notices[1], notices[2]));
+        Assert.Equal(notices.Count, notices.Distinct().Count());
+        Assert.Equal("", player.Failures());
     }
 
     [Fact]

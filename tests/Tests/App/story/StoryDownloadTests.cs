@@ -94,7 +94,7 @@ public sealed class StoryDownloadTests : IDisposable
         Assert.Equal(1, downloader.Progress);
         return player.Requests("Stories//0009/").Skip(before)
             .Select(request => string.Concat(request.Address.Segments[^2..]))
-            .Where(path => !path.StartsWith("0009"));
+            .Where(path => !path.StartsWith("0009", StringComparison.Ordinal));
     }
 
     StoryDownloader Download(string form, int version)

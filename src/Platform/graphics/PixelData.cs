@@ -16,6 +16,8 @@ public sealed unsafe class PixelData : IDisposable
     {
         (Width, Height, IsOpaque, managed) = (width, height, isOpaque, bytes);
         Length = bytes.Length;
+        // An array holds nothing for the finalizer to free.
+        GC.SuppressFinalize(this);
     }
 
     PixelData(int width, int height, bool isOpaque)

@@ -95,8 +95,9 @@ public sealed partial class S03Manager
         book.m_canvas = UiManager.canvasTemplates[0].Clone(labelCentre, frame);
         book.m_text = UiManager.textCanvas[0].Clone(labelCentre, book.m_canvas.Node.OnLayer(SortingLayers.Center, OverGauge));
         var caption = LabelStyle.ApplyTo(book.m_text, (chapter == 0 ? texts.title : texts.title2).Fill(chapter, max));
-        caption.Balanced = true;
+        // Balanced after the break is chosen, so that each candidate break is laid out once, not narrowed step by step.
         BreakEvenly(caption);
+        caption.Balanced = true;
         m_mybooks.Add(book);
     }
 

@@ -99,6 +99,15 @@ public sealed partial class Player : Stage
         T? Open() => World.FindAll<T>().Find(dialog => dialog.IsSelecting);
     }
 
+    /// <summary>Waits for the stop scene's notice, and reads it: the only text on the screen there.</summary>
+    public string WaitForStopNotice()
+    {
+        WaitForScene(Scenes.Stop).WaitForDialog<Dialog_notification>();
+        return Texts.ToList() is [var notice]
+            ? notice
+            : throw new InvalidOperationException($"The stop scene shows no single notice: {string.Join(" | ", Texts)}");
+    }
+
     /// <summary>Waits until the last node of that name or sprite stands still on the screen, with no fade running.</summary>
     public Node WaitFor(string name)
     {

@@ -13,8 +13,9 @@ static class PuzzleScreen
             ? board
             : null;
 
-    /// <summary>Whether the loading screen, or the fade under it, can be seen.</summary>
-    public static bool LoadingShows => MGUiManager.Exists && MGUiManager.instance.IsLoadingShown();
+    /// <summary>Whether the loading screen can be seen: the fade under it, or its caption.</summary>
+    public static bool LoadingShows(Stage stage) =>
+        MGUiManager.Exists && (MGUiManager.instance.GetFade() > 0 || stage.FindAll("img_20").Count > 0);
 
     /// <summary>Whether the ribbon that opens a game can be seen.</summary>
     public static bool RibbonShows(Stage stage) =>

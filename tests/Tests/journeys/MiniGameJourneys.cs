@@ -67,8 +67,7 @@ public class MiniGameJourneys
         if (afterAGame) player.Tap("ExitButton").TapIn<ShowContinue>("EndButton");
         else player.ChooseFromMenu(eHomeMenu.MINIGAME);
 
-        player.WaitForScene(Scenes.Stop).WaitForDialog<Dialog_notification>();
-        Assert.Equal(LanguageTable.Text(StopReason.Outdated), Assert.Single(player.Texts));
+        Assert.Equal(LanguageTable.Text(StopReason.Outdated), player.WaitForStopNotice());
         Assert.Empty(player.FindAll("heart_full"));
         Assert.Equal(afterAGame ? 1 : 0, player.Requests("playmg.php").Count);
     }

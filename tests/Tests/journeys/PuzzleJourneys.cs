@@ -173,17 +173,17 @@ public sealed class PuzzleJourneys
     {
         using var player = Player.AtHome(golds: 0).OpenMiniGame().StartGame();
         bool ribbonSeen = false;
-        while (PuzzleScreen.WaitingBoard is null)
+        player.WaitUntil(() =>
         {
             bool ribbon = PuzzleScreen.RibbonShows(player);
-            Assert.False(ribbon && PuzzleScreen.LoadingShows, "the ribbon shows through the loading screen");
+            Assert.False(ribbon && PuzzleScreen.LoadingShows(player), "the ribbon shows through the loading screen");
             ribbonSeen |= ribbon;
-            player.Step();
-        }
+            return PuzzleScreen.WaitingBoard is not null;
+        }, what: "the first move");
 
         Assert.True(ribbonSeen);
         player.Tap("ExitButton").TapIn<ShowContinue>("EndButton").WaitForMiniGameTitle();
-        Assert.False(PuzzleScreen.LoadingShows);
+        Assert.False(PuzzleScreen.LoadingShows(player));
         Assert.Empty(player.FindAll("img_20"));
     }
 

@@ -82,7 +82,7 @@ public class StartJourneys
         using var player = Player.Returning();
         player.Network.Fail(path, fault);
 
-        Assert.Equal(StopMessage(player), LanguageTable.Text(StopReason.Network));
+        Assert.Equal(player.WaitForStopNotice(), LanguageTable.Text(StopReason.Network));
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public class StartJourneys
         string titles = File.ReadAllText(Path.Combine(Desktop.Folders.Assets, "Android", "mg01_json.txt"));
         player.Network.Answer("titles_json.txt", titles);
 
-        Assert.Equal(StopMessage(player), LanguageTable.Text(StopReason.Network));
+        Assert.Equal(player.WaitForStopNotice(), LanguageTable.Text(StopReason.Network));
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public class StartJourneys
         using var player = Player.Returning();
         player.Server.Settings.LowestAppVersion = new Version(99, 0);
 
-        Assert.Equal(StopMessage(player), LanguageTable.Text(StopReason.Outdated));
+        Assert.Equal(player.WaitForStopNotice(), LanguageTable.Text(StopReason.Outdated));
     }
 
     [Fact]
@@ -125,11 +125,11 @@ public class StartJourneys
         var settings = player.Server.Settings;
         (settings.Maintenance, settings.MaintenanceMessage) = (true, "Back at {0} :-}");
         settings.MaintenanceEnd = new DateTimeOffset(2026, 3, 9, 12, 0, 0, TimeSpan.Zero);
-        StopMessage(player);
+        player.WaitForStopNotice();
 
         player.TapOutside().Wait(seconds: 2);
 
-        Assert.Equal("Back at 09.03.2026 12:00:00 :-}", StopMessage(player));
+        Assert.Equal("Back at 09.03.2026 12:00:00 :-}", player.WaitForStopNotice());
     }
 
     [Fact]
@@ -141,13 +141,7 @@ public class StartJourneys
         player.FinishChapter().Wait(seconds: 3);
         player.TapOutside();
 
-        Assert.Equal("Closed", StopMessage(player));
+        Assert.Equal("Closed", player.WaitForStopNotice());
         Assert.Empty(player.FindAll("header"));
-    }
-
-    static string StopMessage(Player player)
-    {
-        player.WaitForScene(Scenes.Stop).WaitForDialog<Dialog_notification>();
-        return Assert.Single(player.Texts);
     }
 }

@@ -45,9 +45,6 @@ public sealed partial class ParamManager
             form.Add("key", cost_key).Add("tt", title_id).Add("rt", route_id).Add("ch", chapter_id)));
     }
 
-    public IEnumerator<Wait> EarnGold(int plus_gold) =>
-        Book(new("mg_gold.php", "After MiniGame", ShowInHeader: false), form => form.Add("gold", plus_gold));
-
     public IEnumerator<Wait> ContinueRuby(int minus_ruby) =>
         Book(new("mg_ruby.php", "After Continue", ShowInHeader: false), form => form.Add("ruby", minus_ruby));
 
@@ -70,7 +67,7 @@ public sealed partial class ParamManager
     static int Change(ref int balance, int delta) => balance = (int)Math.Clamp((long)balance + delta, 0, int.MaxValue);
 
     IEnumerator<Wait> ClaimReward(int? cardTitle, int card, int keys, int rubies) => Book(
-        new("getreward.php", "After Clear Reward"),
+        new("getreward.php", "After Clear Reward") { Refused = CountRefusedReward },
         form => form.Add("tid", cardTitle ?? NoCard).Add("cid", card).Add("key", keys).Add("ruby", rubies)
             .Add("ttl", cardTitle ?? m_title_id).Add("rot", m_route_id).Add("chp", m_chapter_id));
 
@@ -78,25 +75,38 @@ public sealed partial class ParamManager
 
     IEnumerator<Wait> PostBooking(Booking booking, Action<Form> addFields)
     {
-        // The server takes an equal form for a retry, so a new booking must not happen upon the "sk" of a recent one.
-        var stamp = (booking.Endpoint, World.Now.Millisecond);
+        int? stamp = booking.Stamp;
+        if (stamp is null) yield return Run(FreshStamp(booking.Endpoint, fresh => stamp = fresh));
+
+        var form = HttpRequester.StandardForm(stamp);
+        addFields(form);
+        yield return Run(AskFiveTimes<syncInfo>(Post(booking.Endpoint, form), booking.LogPrefix, reply =>
+        {
+            if (reply.result != Accepted)
+            {
+                LogController.Log(booking.RefusalLog);
+                return false;
+            }
+
+            TakeBalances(reply, booking.LogTag, booking.ShowInHeader);
+            booking.Booked?.Invoke();
+            return true;
+        }, booking.Refused));
+    }
+
+    /// <summary>The server takes an equal form for a retry, so a new booking must not happen upon the "sk" of a recent one.</summary>
+    IEnumerator<Wait> FreshStamp(string endpoint, Action<int> take)
+    {
+        var stamp = (endpoint, World.Now.Millisecond);
         for (int frames = 0; frames < RememberedStamps && recentBookings.Contains(stamp); frames++)
         {
             yield return Wait.Frame;
-            stamp = (booking.Endpoint, World.Now.Millisecond);
+            stamp = (endpoint, World.Now.Millisecond);
         }
 
         recentBookings.Enqueue(stamp);
         if (recentBookings.Count > RememberedStamps) recentBookings.Dequeue();
-
-        var form = HttpRequester.StandardForm(stamp.Millisecond);
-        addFields(form);
-        yield return Run(AskFiveTimes<syncInfo>(Post(booking.Endpoint, form), booking.LogPrefix, reply =>
-        {
-            if (reply.result == Accepted) TakeBalances(reply, booking.LogTag, booking.ShowInHeader);
-            else LogController.Log(booking.RefusalLog);
-            return reply.result == Accepted;
-        }));
+        take(stamp.Millisecond);
     }
 
     void TakeBalances(syncInfo reply, string logTag, bool showInHeader)
@@ -120,5 +130,13 @@ public sealed partial class ParamManager
     {
         public string LogPrefix { get; init; } = "getcard:";
         public string RefusalLog { get; init; } = "Synchronize failed.";
+
+        /// <summary>The "sk" of an earlier try, for a form that must come again as it was; by default a fresh one.</summary>
+        public int? Stamp { get; init; }
+
+        public Action? Booked { get; init; }
+
+        /// <summary>Hears that the attempts ran out, the last of them turned down by the server.</summary>
+        public Action? Refused { get; init; }
     }
 }

@@ -53,6 +53,7 @@ public sealed partial class ParamManager
         LogController.Log("Get server ids");
         Run(FCMManager.instance.GetServerID());
         yield return Run(ResendQueue());
+        yield return Run(ClaimEarnedGold());
         yield return Run(DownloadReadAchieve());
         yield return Run(DownloadCollection());
         yield return Wait.Frame;

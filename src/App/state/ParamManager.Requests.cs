@@ -39,22 +39,31 @@ public sealed partial class ParamManager
     }
 
     /// <summary>Sends once and hands over the reply, which is empty after a failure. Without a prefix it is not logged.</summary>
-    IEnumerator<Wait> Ask(Send send, string? logPrefix, Action<string>? take = null)
+    /// <param name="refused">Hears, after <paramref name="take"/>, that the server turned the request down.</param>
+    IEnumerator<Wait> Ask(Send send, string? logPrefix, Action<string>? take = null, Action? refused = null)
     {
         var requester = new HttpRequester();
         yield return Run(send(requester));
         if (logPrefix is not null) LogController.Log(logPrefix + requester.GetResult());
         take?.Invoke(requester.GetResult());
+        if (requester.IsRefused()) refused?.Invoke();
     }
 
     /// <summary>Sends until a reply is taken, waiting 1 to 5 seconds after the failures; after the fifth it gives up.</summary>
-    IEnumerator<Wait> AskFiveTimes<TReply>(Send send, string? logPrefix, Func<TReply, bool> take) where TReply : class
+    /// <param name="refused">Hears that it gave up although the server answered the last attempt, and turned it down.</param>
+    IEnumerator<Wait> AskFiveTimes<TReply>(Send send, string? logPrefix, Func<TReply, bool> take, Action? refused = null)
+        where TReply : class
     {
+        bool turnedDown = false;
         for (int attempt = 1; attempt <= Attempts; attempt++)
         {
             bool taken = false;
-            yield return Run(
-                Ask(send, logPrefix, text => taken = JsonHelper.RecordOrNull<TReply>(text) is { } reply && take(reply)));
+            yield return Run(Ask(send, logPrefix, text =>
+            {
+                var reply = JsonHelper.RecordOrNull<TReply>(text);
+                taken = reply is not null && take(reply);
+                turnedDown = reply is not null && !taken;
+            }, refused: () => turnedDown = true));
             if (taken) yield break;
             yield return Wait.Seconds(attempt);
         }
@@ -62,5 +71,6 @@ public sealed partial class ParamManager
         m_networkerr = true;
         m_maintenance = true;
         m_dataSafe = false;
+        if (turnedDown) refused?.Invoke();
     }
 }

@@ -23,6 +23,10 @@ public sealed class Wallet
             request TEXT NOT NULL,
             at INTEGER NOT NULL,
             PRIMARY KEY (account, request));
+        CREATE TABLE IF NOT EXISTS claims (
+            account TEXT NOT NULL REFERENCES accounts,
+            claim TEXT NOT NULL,
+            PRIMARY KEY (account, claim));
         """;
 
     const int KeyCap = 2;
@@ -106,6 +110,9 @@ public sealed class Wallet
         db.Execute("DELETE FROM recent_bookings WHERE account = $1 AND at < $2", account, now - RetrySeconds);
         return db.Execute("INSERT OR IGNORE INTO recent_bookings VALUES ($1, $2, $3)", account, request, now) == 1;
     }
+
+    /// <summary>Notes a claim; false when it has been booked before, however long ago.</summary>
+    internal bool IsFirstClaim(string claim) => db.Execute("INSERT OR IGNORE INTO claims VALUES ($1, $2)", account, claim) == 1;
 
     static int Sum(int balance, int change) => ((long)balance + change) switch
     {

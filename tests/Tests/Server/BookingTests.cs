@@ -22,6 +22,18 @@ public class BookingTests : ServerFixture
     }
 
     [Fact]
+    public async Task A_claim_is_booked_once_however_late_and_in_whatever_form_it_comes_again()
+    {
+        await PostExactly("mg_gold.php", $"uid={LoginId}&lang=1&sk=500&gold=30&claim=win1");
+        Clock.Now += TimeSpan.FromDays(30);
+        await PostExactly("mg_gold.php", $"uid={LoginId}&lang=0&sk=7&gold=30&claim=win1");
+        Assert.Equal(130, Balances.Golds);
+
+        await PostExactly("mg_gold.php", $"uid={LoginId}&lang=1&sk=500&gold=30&claim=win2");
+        Assert.Equal(160, Balances.Golds);
+    }
+
+    [Fact]
     public async Task Concurrent_spends_never_overdraw_and_the_ledger_adds_up()
     {
         string?[] results = await Task.WhenAll(Enumerable.Range(0, 50).Select(_ => Result(Post("mg_ruby.php", "ruby=-1"))));
@@ -38,6 +50,8 @@ public class BookingTests : ServerFixture
     [InlineData("mg_gold.php", "gold=-5")]
     [InlineData("mg_gold.php", "gold=99999999999")]
     [InlineData("mg_gold.php", "gold=1&gold=2")]
+    [InlineData("mg_gold.php", "gold=1&claim=")]
+    [InlineData("mg_gold.php", "gold=1&claim=0123456789012345678901234567890123456789012345678901234567890123x")]
     [InlineData("consume.php", "key=5&ruby=0&gold=0&item=1")]
     [InlineData("consume.php", "key=5&ruby=0&gold=-101&item=1")]
     [InlineData("getcard.php", "tid=1&cid=2&ruby=0&gold=-59&item=0")]

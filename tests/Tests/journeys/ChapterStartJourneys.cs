@@ -99,6 +99,44 @@ public class ChapterStartJourneys
         Assert.Equal(player.OnServer(account => account.Wallet.Balances), player.LocalBalances());
     }
 
+    [Fact]
+    public void A_reward_whose_popup_is_killed_four_times_is_paid_at_the_fifth_start()
+    {
+        using var player = Player.AtHome(keys: 2, rubies: 0);
+        player.StartChapter(title: 2).FinishChapter().Play().FinishChapter().WaitForDialog<Popup_GetItem>();
+
+        for (int kill = 0; kill < 4; kill++) player.Kill().WaitForDialog<Popup_GetItem>();
+        player.Kill();
+        CloseRewards(player);
+        player.WaitForDialog<Dialog_AdvStart>();
+
+        var ledger = player.OnServer(account => account.Wallet.Ledger);
+        Assert.Single(ledger, row => row.Reason.StartsWith("reward", StringComparison.Ordinal));
+        Assert.Equal(player.OnServer(account => account.Wallet.Balances), player.LocalBalances());
+        Assert.True(player.Rubies > 0);
+    }
+
+    [Fact]
+    public void A_reward_that_the_server_refuses_at_three_starts_is_given_up()
+    {
+        using var player = Player.AtHome(keys: 2, rubies: 0);
+        player.StartChapter(title: 2).FinishChapter().Play().FinishChapter();
+        player.Network.Answer("getreward.php", """{"result":"ERROR"}""");
+
+        for (int refusal = 0; refusal < 3; refusal++)
+        {
+            CloseRewards(player);
+            player.WaitForDialog<Dialog_AdvStart>();
+            player.TapOutside().WaitForStopNotice();
+            player.Kill();
+        }
+
+        player.Network.Mend();
+        player.WaitForHome();
+        Assert.Empty(player.World.FindAll<Popup_GetItem>());
+        Assert.Equal(15, player.Requests("getreward.php").Count);
+    }
+
     [Theory]
     [InlineData(1, "A Clockmaker’s Winter 2/2")]
     [InlineData(2, null)]

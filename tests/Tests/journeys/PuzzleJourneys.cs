@@ -1,6 +1,7 @@
 using Quillmere.App;
 using Quillmere.App.Puzzle;
 using Quillmere.Platform;
+using Quillmere.Tests.StateTests;
 
 namespace Quillmere.Tests.JourneyTests;
 
@@ -61,6 +62,50 @@ public sealed class PuzzleJourneys
 
         player.WaitUntil(() => player.Requests("mg_gold.php").Count == 5);
         Assert.Equal(result.GetBonus(), player.Restart().WaitForHome().Golds);
+    }
+
+    [Theory]
+    [InlineData(Fault.Unreachable)]
+    [InlineData(Fault.LostReply)]
+    public void Gold_that_does_not_get_through_is_booked_once_at_the_next_start_with_the_level_it_reached(Fault fault)
+    {
+        using var player = Player.InPuzzle();
+        player.Network.Fail("mg_gold.php", fault);
+        Array.Clear(player.MiniGame.m_level.m_left);
+        int gold = WaitForResult(player);
+        player.WaitUntil(() => player.State.IsNetworkError(), what: "the five attempts to fail");
+        player.TapOutside().WaitForScene(Scenes.Stop);
+
+        // Later than the server remembers a repeated form.
+        player.Network.Mend();
+        player.Clock.Advance(TimeSpan.FromHours(1));
+        player.Restart().WaitForHome();
+
+        Assert.Equal((gold, gold), (player.Golds, player.OnServer(account => account.Wallet.Balances.Golds)));
+        Assert.Equal([gold], GoldBookings(player));
+        Assert.Equal(FirstLevel + 1, player.MiniGame.GetLevelID());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kill_between_the_goals_and_the_payout_loses_neither_the_gold_nor_the_level(bool whileSpareMovesPay)
+    {
+        using var player = Player.InPuzzle();
+        var (celebration, balance) = (player.World.FindAll<DialogClear>()[0], player.World.FindAll<ShowBalance>()[0]);
+        Array.Clear(player.MiniGame.m_level.m_left);
+        player.WaitUntil(
+            () => whileSpareMovesPay ? balance.GetTask() == eClearTask.KEYWAIT : celebration.GetTask() == eWinTask.POP,
+            seconds: 180);
+        int gold = whileSpareMovesPay ? balance.GetBonus() : EasyBonus;
+
+        player.Kill().WaitForHome();
+        Assert.Equal((gold, FirstLevel + 1), (player.Golds, player.MiniGame.GetLevelID()));
+
+        player.Restart().WaitForHome();
+        Assert.Single(player.Requests("mg_gold.php"));
+        Assert.Equal([gold], GoldBookings(player));
+        Assert.Equal(gold, player.Golds);
     }
 
     [Fact]
@@ -318,6 +363,9 @@ public sealed class PuzzleJourneys
         player.WaitUntil(() => player.World.FindAll<ShowClear>() is [{ IsSelecting: true }], seconds: 180);
         return player.WaitForDialog<ShowClear>().GetBonus();
     }
+
+    static List<int> GoldBookings(Player player) => player.OnServer(account =>
+        account.Wallet.Ledger.Where(row => row.Reason == "mini-game gold").Select(row => row.Change.Golds).ToList());
 
     static List<eItem> Pieces(Player player) => [.. BoardManager.Cells.Select(cell => player.Board.GetItem(cell.X, cell.Y))];
 }

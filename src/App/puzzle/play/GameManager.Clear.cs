@@ -14,6 +14,15 @@ public sealed partial class GameManager
 
     ClearMode taskClearMode;
 
+    /// <summary>Whether the goals have been met, which makes the game won.</summary>
+    bool m_won;
+
+    /// <summary>The gold that the clear has earned so far, as noted on the disk.</summary>
+    int m_notedGold;
+
+    /// <summary>The difficulty of the next game, which the win has already stored.</summary>
+    eDifficulty m_nextDifficulty;
+
     /// <summary>The specials that a hit has left as they were, such as those behind bars. They are not tried again.</summary>
     readonly List<strPoint> duds = [];
 
@@ -30,13 +39,33 @@ public sealed partial class GameManager
         };
     }
 
+    /// <summary>
+    /// Met goals make the win certain. What it earns, the gold and the next stage or difficulty, is stored at once and
+    /// not at the payout some seconds later, so that neither an outage nor the app's end in between can lose it.
+    /// </summary>
+    void NoteWin()
+    {
+        m_won = true;
+        m_notedGold = Game.GetDifficultyBonus() * BonusRatio;
+        m_nextDifficulty = Game.RankUp();
+        if (m_nextDifficulty == m_difficulty) Game.IncStage();
+        ParamManager.instance.NoteEarnedGold(m_notedGold);
+    }
+
+    void NoteGold(int gold)
+    {
+        if (gold == m_notedGold) return;
+        m_notedGold = gold;
+        ParamManager.instance.NoteEarnedGold(gold);
+    }
+
     void StartClear()
     {
         OffCursor();
         dcScript.Init();
         sbScript.Init();
         scScript.Init();
-        sbScript.SetBonus(Game.GetDifficultyBonus() * BonusRatio);
+        sbScript.SetBonus(m_notedGold);
         Run(dcScript.ShowStart());
         ShowClearedBg();
         taskCleared = true;
@@ -95,6 +124,7 @@ public sealed partial class GameManager
     {
         foreach (var fired in boardScript.GetFiredGimmickList()) sbScript.UpdateBonus(BonusOf(fired.m_gimmick) * BonusRatio);
         boardScript.ClearFiredGimmickList();
+        NoteGold(sbScript.GetBonus());
 
         stasisWait = boardScript.IsBoardStasis() ? stasisWait + World.FrameTime : 0;
         if (stasisWait < FiringPause) return;
@@ -120,8 +150,7 @@ public sealed partial class GameManager
         Run(scScript.ShowStart());
         taskClearMode = ClearMode.Result;
 
-        if (UpRank()) m_rankChange = RankChange.Up;
-        else Game.IncStage();
+        if (TakeRank(m_nextDifficulty)) m_rankChange = RankChange.Up;
         m_level = Game.GetLevelID();
         LogController.Log($"Rank Up : {Game.GetRankUpCount()}/{Game.GetRankCount()}");
     }

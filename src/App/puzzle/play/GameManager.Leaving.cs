@@ -11,8 +11,6 @@ public sealed partial class GameManager
     RankChange m_rankChange;
     bool leaving;
 
-    bool UpRank() => TakeRank(Game.RankUp());
-
     bool DownRank() => TakeRank(Game.RankDown());
 
     /// <returns>Whether the difficulty has changed.</returns>

@@ -125,6 +125,7 @@ public sealed partial class GameManager : Manager<GameManager>
         FollowTouch();
         ExpireCursor();
         UpdateGoals();
+        if (!m_won && boardScript.IsClearNorma()) NoteWin();
 
         // The touch may have opened a dialog, and no other may open over it.
         if (IsPlaying) JudgeBoard();

@@ -6,8 +6,11 @@ namespace Quillmere.App;
 /// </summary>
 public class HttpRequester
 {
+    const int FirstClientError = 400, FirstServerError = 500;
+
     bool m_loading;
     bool m_done;
+    int m_status;
     string m_result = "";
     byte[]? m_binary;
 
@@ -28,12 +31,16 @@ public class HttpRequester
 
     public string GetResult() => m_result;
 
+    /// <summary>The server has answered and turned the request down, as it would turn down the same request again.</summary>
+    public bool IsRefused() => m_status is >= FirstClientError and < FirstServerError;
+
     public byte[]? GetBinary() => m_binary;
 
     public void Clear()
     {
         m_loading = false;
         m_done = false;
+        m_status = 0;
         m_result = "";
     }
 
@@ -77,6 +84,7 @@ public class HttpRequester
         while (!request.IsDone) yield return Wait.Frame;
 
         m_loading = false;
+        m_status = request.StatusCode;
         if (request.Failed)
         {
             LogController.Log($"Response : {request.StatusCode}");

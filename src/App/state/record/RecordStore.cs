@@ -25,9 +25,12 @@ sealed class RecordStore(World world, string key)
 
     public void SaveText(string text)
     {
-        world.Preferences.Set(key, text);
+        KeepText(text);
         world.Preferences.SaveLater(world.Outside, Refused);
     }
+
+    /// <summary>Changes the text in memory only: the next save of any place in the store writes it in the same file.</summary>
+    public void KeepText(string text) => world.Preferences.Set(key, text);
 
     static GameMainParameter? Read(string text)
     {

@@ -1,0 +1,94 @@
+namespace Quillmere.App;
+
+// A won game's gold is certain from the moment its goals are met, some seconds before the payout asks the server for it.
+// Like a chapter's reward, it is noted on the disk meanwhile, and stays noted until the server has booked it: the next
+// login claims what an outage or the app's end has left. Its claim names it, so that the server books it only once.
+public sealed partial class ParamManager
+{
+    const string EarnedGoldKey = "gold";
+
+    /// <summary>The claim of the game being won in this run; the next game that is won gets a new one.</summary>
+    string? m_goldClaim;
+
+    RecordStore GoldStore => field ??= new RecordStore(World, EarnedGoldKey);
+
+    /// <summary>
+    /// Notes, before anything is sent, the gold that the game being won has earned so far. The first note of a game goes
+    /// to the disk in one write with the record, so that the stage that the win has reached is not kept without its gold.
+    /// </summary>
+    public void NoteEarnedGold(int gold) => Note(gold);
+
+    /// <summary>Books the gold of the game just won, which ends its note.</summary>
+    public IEnumerator<Wait> EarnGold(int plus_gold)
+    {
+        var earned = Note(plus_gold);
+        m_goldClaim = null;
+        return ClaimGold(earned, showInHeader: false);
+    }
+
+    EarnedGold Note(int gold)
+    {
+        bool first = m_goldClaim is null;
+        m_goldClaim ??= Guid.NewGuid().ToString("N");
+        var noted = NotedGold().Find(earned => earned.Claim == m_goldClaim);
+        var earned = (noted ?? new EarnedGold(GetLoginID(), m_goldClaim, Stamp: World.Now.Millisecond)) with { Gold = gold };
+        string text = Json.Write(WithGold(earned.Claim, earned));
+
+        if (first && m_dataSafe)
+        {
+            GoldStore.KeepText(text);
+            Save();
+        }
+        else
+        {
+            GoldStore.SaveText(text);
+        }
+
+        return earned;
+    }
+
+    /// <summary>Books, one after the other, the gold that earlier runs have noted and not got booked.</summary>
+    IEnumerator<Wait> ClaimEarnedGold()
+    {
+        foreach (var earned in NotedGold().FindAll(IsClaimable))
+        {
+            if (m_networkerr) yield break;
+            yield return Run(ClaimGold(earned, showInHeader: true));
+        }
+    }
+
+    /// <summary>The mini-game keeps its own counters, so only a claim made outside it shows in the header.</summary>
+    IEnumerator<Wait> ClaimGold(EarnedGold earned, bool showInHeader)
+    {
+        var booking = new Booking("mg_gold.php", "After MiniGame", showInHeader)
+        {
+            Stamp = earned.Stamp,
+            Booked = () => GoldStore.SaveText(Json.Write(WithGold(earned.Claim, null))),
+            Refused = () => CountRefusedGold(earned.Claim),
+        };
+        return Book(booking, form => form.Add("gold", earned.Gold).Add("claim", earned.Claim));
+    }
+
+    void CountRefusedGold(string claim)
+    {
+        if (NotedGold().Find(earned => earned.Claim == claim) is not { } refused) return;
+        GoldStore.SaveText(Json.Write(WithGold(claim, refused with { Refusals = refused.Refusals + 1 })));
+    }
+
+    List<EarnedGold> NotedGold() => Json.TryRead(GoldStore.LoadText(), out List<EarnedGold>? noted) ? noted : [];
+
+    /// <summary>The notes with that claim's in its place, or without it when there is none.</summary>
+    List<EarnedGold> WithGold(string claim, EarnedGold? earned)
+    {
+        var notes = NotedGold();
+        notes.RemoveAll(noted => noted.Claim == claim);
+        if (earned is not null) notes.Add(earned);
+        return notes;
+    }
+
+    /// <param name="Stamp">The "sk" of its first request, so that each later one is the very same form.</param>
+    sealed record EarnedGold(string LoginId, string Claim, int Stamp) : Earnings(LoginId)
+    {
+        public int Gold { get; init; }
+    }
+}

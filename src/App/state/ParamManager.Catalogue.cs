@@ -43,6 +43,9 @@ public sealed partial class ParamManager
         .Where(name => !name.Contains('.') && !name.Contains("quillmere") && !name.Contains("loading"))
         .ToList();
 
+    /// <summary>The title index of a title id, as the catalogue lists it; -1 when it does not.</summary>
+    public int GetTitleIndex(int title) => GetAssetBundleAllTitles().FindIndex(name => titleRead.IdOf(name) == title);
+
     /// <summary>A bundle's version as 32 hexadecimal digits, all zero when the catalogue does not list it.</summary>
     public string GetAssetBundleHash(string name) => FindBundle(name)?.hash ?? BundleCache.NoHash;
 

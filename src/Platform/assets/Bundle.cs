@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.IO.Hashing;
 using System.Text;
 
 namespace Quillmere.Platform;
@@ -12,10 +13,12 @@ public sealed class Bundle
     readonly Dictionary<(string Kind, string Name), Entry> entries;
     readonly Dictionary<string, Sprite> sprites = [];
     readonly Dictionary<string, SoundClip?> sounds = [];
+    readonly Action<string>? damaged;
+    int damageTold;
 
-    Bundle(ZipArchive archive)
+    Bundle(ZipArchive archive, Action<string>? damaged)
     {
-        this.archive = archive;
+        (this.archive, this.damaged) = (archive, damaged);
         var index = Json.Read<Index>(Encoding.UTF8.GetString(ReadFile("index.json")));
         Name = index.Name;
         entries = index.Assets.ToDictionary(entry => (entry.Kind, entry.Name));
@@ -28,13 +31,30 @@ public sealed class Bundle
     public IEnumerable<string> AssetNames => entries.Keys.Select(key => key.Name);
 
     /// <summary>Opens a bundle file; null when it is missing or is no bundle.</summary>
-    public static Bundle? Open(string path)
+    public static Bundle? Open(string path) => Open(path, damaged: null);
+
+    /// <summary>
+    /// Opens a bundle kept in a cache. The first of its files found unreadable, or a picture that does not decode,
+    /// deletes it from the cache, to be fetched at its next load, and is logged; what is in use now goes on as it is.
+    /// </summary>
+    public static Bundle? OpenCached(string path, OutsideWork outside, DebugLog log)
+    {
+        var written = File.GetLastWriteTimeUtc(path);
+        return Open(path, damaged: file => outside.Post(() =>
+        {
+            // A copy fetched again in the meantime is not this one.
+            if (File.GetLastWriteTimeUtc(path) == written) SafeFile.TryDelete(path);
+            log.Warning($"{path} is damaged at {file}, and is dropped from the cache.");
+        }));
+    }
+
+    static Bundle? Open(string path, Action<string>? damaged)
     {
         FileStream? file = null;
         try
         {
             file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
-            return new Bundle(new ZipArchive(file));
+            return new Bundle(new ZipArchive(file), damaged);
         }
         catch (Exception problem) when (problem is IOException or InvalidDataException or UnauthorizedAccessException
             or System.Text.Json.JsonException or ArgumentException)
@@ -52,7 +72,8 @@ public sealed class Bundle
         var painted = new Rect(entry.Left, entry.Height - entry.Bottom, entry.Right - entry.Left, entry.Bottom - entry.Top);
         var world = World.Current;
         var texture = Texture.FromFileLater(
-            Math.Max(1, (int)painted.Width), Math.Max(1, (int)painted.Height), () => ReadFile(entry.File), world.Decoding);
+            Math.Max(1, (int)painted.Width), Math.Max(1, (int)painted.Height), () => ReadFile(entry.File), world.Decoding,
+            undecodable: () => TellDamage(entry.File));
         if (world.DrawList is not null) texture.Prefetch();
         return sprites[name] = new Sprite(texture)
         {
@@ -105,24 +126,42 @@ public sealed class Bundle
 
     Entry? Find(string kind, string name) => IsUnloaded ? null : entries.GetValueOrDefault((kind, name));
 
-    /// <summary>A file's bytes; none when it cannot be read, which no decoder accepts. Decoding threads call this too.</summary>
+    /// <summary>
+    /// A file's bytes; none when it cannot be read, which no decoder accepts. Bytes that fail their CRC are given as they
+    /// are, as a picture may still show much of itself. Decoding threads call this too.
+    /// </summary>
     byte[] ReadFile(string name)
     {
         lock (archive)
         {
-            if (IsUnloaded || archive.GetEntry(name) is not { Length: <= LargestAsset } file) return [];
+            if (IsUnloaded) return [];
+            if (archive.GetEntry(name) is not { } file)
+            {
+                TellDamage(name);
+                return [];
+            }
+
+            if (file.Length > LargestAsset) return [];
             try
             {
                 using var stream = file.Open();
                 byte[] bytes = new byte[file.Length];
                 stream.ReadExactly(bytes);
+                if (Crc32.HashToUInt32(bytes) != file.Crc32) TellDamage(name);
                 return bytes;
             }
             catch (Exception problem) when (problem is IOException or InvalidDataException)
             {
+                TellDamage(name);
                 return [];
             }
         }
+    }
+
+    /// <summary>Once; an unloaded bundle's files are not damaged, only gone.</summary>
+    void TellDamage(string file)
+    {
+        if (damaged is not null && !IsUnloaded && Interlocked.Exchange(ref damageTold, 1) == 0) damaged(file);
     }
 
     sealed record Index(string Name, List<Entry> Assets);

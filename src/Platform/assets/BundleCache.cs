@@ -11,9 +11,13 @@ public sealed class BundleCache
     readonly string folder;
     readonly WebClient http;
     readonly OutsideWork outside;
+    readonly DebugLog log;
 
-    internal BundleCache(string folder, WebClient http, OutsideWork outside) =>
-        (this.folder, this.http, this.outside) = (folder, http, outside);
+    // Bundles are fetched side by side, and two may find the same thing in their way.
+    readonly Lock makingRoom = new();
+
+    internal BundleCache(string folder, WebClient http, OutsideWork outside, DebugLog log) =>
+        (this.folder, this.http, this.outside, this.log) = (folder, http, outside, log);
 
     /// <summary>Opens that version from the cache, or else downloads it. A name or hash that is unfit for a path fails.</summary>
     /// <param name="hash">32 hexadecimal digits.</param>
@@ -44,7 +48,7 @@ public sealed class BundleCache
     async Task<BundleRequest.Outcome> FetchAsync(BundleRequest request, string url, string name, string hash, uint crc)
     {
         if (PathOf(name, hash) is not { } path) return new(null, Error: "The bundle's name or hash is not valid.");
-        if (hash != NoHash && Bundle.Open(path) is { } cached) return new(cached);
+        if (hash != NoHash && Open(path) is { } cached) return new(cached);
 
         var reply = await http.SendAsync(HttpMethod.Get, url, form: null, new WebOptions(), request.Transfer);
         if (reply.Error is not null) return new(null, reply.Status, Error: reply.Error);
@@ -55,6 +59,7 @@ public sealed class BundleCache
 
         try
         {
+            MakeRoom(path);
             SafeFile.Write(path, reply.Body);
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
@@ -62,8 +67,18 @@ public sealed class BundleCache
             return new(null, reply.Status, reply.Body.Length, problem.Message);
         }
 
-        if (Bundle.Open(path) is { } bundle) return new(bundle, reply.Status, reply.Body.Length);
+        if (Open(path) is { } bundle) return new(bundle, reply.Status, reply.Body.Length);
         SafeFile.TryDelete(path);
         return new(null, reply.Status, reply.Body.Length, "The file is not a bundle.");
+    }
+
+    Bundle? Open(string path) => Bundle.OpenCached(path, outside, log);
+
+    void MakeRoom(string path)
+    {
+        lock (makingRoom)
+        {
+            CacheFolder.MakeRoom(folder, path, warn: message => outside.Post(() => log.Warning(message)));
+        }
     }
 }

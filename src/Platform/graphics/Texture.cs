@@ -33,14 +33,17 @@ public sealed class Texture : IDisposable
     const int RememberedChanges = 256;
 
     readonly Func<byte[]>? readFile;
+    readonly Action? undecodable;
     readonly DecodingQueue? queue;
     readonly Queue<(int Version, int First, int End)> changes = [];
     Task<PixelData?>? decoding;
     PixelData? pixels;
 
-    Texture(TextureKind kind, int width, int height, Func<byte[]>? readFile = null, DecodingQueue? queue = null)
+    Texture(
+        TextureKind kind, int width, int height,
+        Func<byte[]>? readFile = null, DecodingQueue? queue = null, Action? undecodable = null)
     {
-        (Kind, Width, Height, this.readFile, this.queue) = (kind, width, height, readFile, queue);
+        (Kind, Width, Height, this.readFile, this.queue, this.undecodable) = (kind, width, height, readFile, queue, undecodable);
         if (kind is TextureKind.Pixels or TextureKind.Coverage)
         {
             pixels = new PixelData(width, height, new byte[width * height * (kind == TextureKind.Pixels ? 4 : 1)]);
@@ -122,7 +125,7 @@ public sealed class Texture : IDisposable
         if (readFile is null) return pixels;
         if (queue is not null) return queue.TakeNow(this)?.Result;
         if (TakeDecoding() is { } taken) return taken.Result;
-        return IsDisposed ? null : Decode(readFile(), Width);
+        return IsDisposed ? null : DecodeFile();
     }
 
     public void Dispose()
@@ -141,8 +144,10 @@ public sealed class Texture : IDisposable
     }
 
     /// <summary>A picture whose file is read and decoded when the <paramref name="queue"/> comes to it, or when it is read.</summary>
-    internal static Texture FromFileLater(int width, int height, Func<byte[]> readFile, DecodingQueue queue) =>
-        new(TextureKind.Picture, width, height, readFile, queue);
+    /// <param name="undecodable">Hears, on any thread, of a file that was read but does not decode.</param>
+    internal static Texture FromFileLater(
+        int width, int height, Func<byte[]> readFile, DecodingQueue queue, Action? undecodable = null) =>
+        new(TextureKind.Picture, width, height, readFile, queue, undecodable);
 
     /// <summary>Has the picture decoded on another thread in its turn, so that the frame that first shows it need not.</summary>
     internal void Prefetch() => queue?.Ahead(this);
@@ -165,13 +170,22 @@ public sealed class Texture : IDisposable
     {
         try
         {
-            return Decode(readFile!(), Width);
+            return DecodeFile();
         }
         finally
         {
             then();
         }
     });
+
+    /// <summary>An empty file is one that could not be read, of which its reader has told.</summary>
+    PixelData? DecodeFile()
+    {
+        byte[] file = readFile!();
+        var decoded = Decode(file, Width);
+        if (decoded is null && file.Length > 0) undecodable?.Invoke();
+        return decoded;
+    }
 
     /// <param name="shownWidth">The width at which the picture is drawn, in design units.</param>
     static PixelData? Decode(byte[] file, int shownWidth = MaxSide)

@@ -30,7 +30,7 @@ public sealed partial class World : IDisposable
         Input = new Input(this);
         Mixer = new Mixer(host.SoundOutput);
         Http = new WebClient(Outside, host.Transport);
-        Bundles = new BundleCache(Path.Combine(CacheFolder, "bundles"), Http, Outside);
+        Bundles = new BundleCache(Path.Combine(CacheFolder, "bundles"), Http, Outside, Log);
         BuiltIn = new BuiltInResources(host.BuiltInBundle, app.Fonts);
         Preferences = new Preferences(Path.Combine(DataFolder, "preferences.json"));
         drawing = new DrawListBuilder(this);

@@ -34,17 +34,39 @@ sealed class SaveFile<T>(Host host, string path) where T : class
         byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(record, Strict);
         host.Saves.Write(() =>
         {
-            using (var copy = new FileStream(path + ".tmp", FileMode.Create, FileAccess.Write))
+            string copyPath = path + ".tmp";
+            try
             {
-                copy.Write(bytes);
-                copy.Flush(flushToDisk: true);
-            }
+                using (var copy = new FileStream(copyPath, FileMode.Create, FileAccess.Write))
+                {
+                    copy.Write(bytes);
+                    copy.Flush(flushToDisk: true);
+                }
 
-            File.Move(path + ".tmp", path, overwrite: true);
+                File.Move(copyPath, path, overwrite: true);
+            }
+            catch
+            {
+                // A copy that never took the file's name is of no use to anyone.
+                ForgetCopy(copyPath);
+                throw;
+            }
         }, Refused);
     }
 
     public void Delete() => host.Saves.Write(() => File.Delete(path), Refused);
+
+    static void ForgetCopy(string copyPath)
+    {
+        try
+        {
+            File.Delete(copyPath);
+        }
+        catch (Exception problem) when (StoryFiles.IsFileProblem(problem))
+        {
+            // What the save itself met is what is worth telling.
+        }
+    }
 
     void Refused(Exception problem) => host.Log?.Invoke($"{Path.GetFileName(path)}: {problem.Message}");
 }

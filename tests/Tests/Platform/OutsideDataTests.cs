@@ -72,6 +72,27 @@ public sealed class OutsideDataTests
     }
 
     [Fact]
+    public void A_save_that_the_disk_refuses_leaves_no_temporary_file_behind()
+    {
+        using var stage = Stage.Empty();
+        var (preferences, outside) = (stage.World.Preferences, stage.World.Outside);
+        Directory.CreateDirectory(Path.Combine(stage.World.DataFolder, "preferences.json"));
+        List<Exception> refusals = [];
+
+        foreach (string value in (string[])["first", "second"])
+        {
+            preferences.Set("key", value);
+            preferences.SaveLater(outside, refusals.Add);
+        }
+
+        outside.FinishWriting();
+        stage.Step();
+
+        Assert.Equal(2, refusals.Count);
+        Assert.Empty(Directory.GetFiles(stage.World.DataFolder, "*.tmp", SearchOption.AllDirectories));
+    }
+
+    [Fact]
     public void A_request_leaves_only_after_the_writes_before_it_and_a_refused_write_is_heard_of()
     {
         var bound = TimeSpan.FromSeconds(5);

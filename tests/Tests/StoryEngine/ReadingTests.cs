@@ -170,6 +170,19 @@ public class ReadingTests
     }
 
     [Fact]
+    public void A_save_that_the_disk_refuses_is_logged_and_leaves_no_temporary_file_behind()
+    {
+        using var reader = new Reader(TwoLines);
+        Directory.CreateDirectory(reader.PathOf("position.json"));
+
+        reader.Start().Next();
+
+        Assert.Equal("Ann", reader.Speaker);
+        Assert.Contains(reader.Log, line => line.StartsWith("position.json: ", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(reader.PathOf(""), "*.tmp"));
+    }
+
+    [Fact]
     public void A_wipe_captures_the_old_scene_once_and_lays_it_over_the_new_one()
     {
         using var reader = new Reader("section ch01_01\nscene lake\nsepia on\nsay a\nscene hut wipe iris\nsay b\nend").Start();

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Quillmere.App;
+using Quillmere.Platform;
+using Quillmere.Tests.PlatformTests;
 using Quillmere.Tests.StateTests;
 
 namespace Quillmere.Tests.JourneyTests;
@@ -106,6 +108,51 @@ public class StartJourneys
         Assert.Single(player.FindAll("UI_03_waku2"));
         Assert.Single(player.FindAll("UI_03_waku3"));
         Assert.Empty(player.FindAll("Cover"));
+    }
+
+    [Theory]
+    [InlineData("bundles", false)]
+    [InlineData("bundles/quillmere", false)]
+    [InlineData("bundles/quillmere", true)]
+    public void Whatever_stands_in_the_caches_way_is_cleared_and_the_app_goes_on(string folder, bool inTheBundlesPlace)
+    {
+        using var player = Player.AtHome().Restart();
+        string cache = Path.Combine(player.World.CacheFolder, folder);
+        string obstacle = inTheBundlesPlace ? Directory.GetFiles(cache).Single() : cache;
+        if (inTheBundlesPlace)
+        {
+            File.Delete(obstacle);
+            Directory.CreateDirectory(Path.Combine(obstacle, "inside"));
+        }
+        else
+        {
+            Directory.Delete(obstacle, recursive: true);
+            File.WriteAllText(obstacle, "in the way");
+        }
+
+        player.WaitForHome();
+
+        Assert.Single(player.World.Log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains(obstacle));
+    }
+
+    [Fact]
+    public void A_damaged_picture_in_a_cached_bundle_is_fetched_again_at_the_next_start()
+    {
+        using var player = Player.AtHome().Restart();
+        string cached = Directory.GetFiles(Path.Combine(player.World.CacheFolder, "bundles", "quillmere")).Single();
+        byte[] bundle = File.ReadAllBytes(cached);
+        BundleCacheTests.Flip(bundle, "sprite/UI_03_bg.jpg");
+        File.WriteAllBytes(cached, bundle);
+
+        Background(player.WaitForHome());
+        player.Step();
+        Assert.False(File.Exists(cached));
+        Assert.Single(player.World.Log.Lines, line => line.Level == LogLevel.Warning);
+
+        Assert.NotNull(Background(player.Restart().WaitForHome()));
+        Assert.Equal(2, player.Requests("Android/quillmere").Count);
+
+        static PixelData? Background(Player player) => player.WaitFor("UI_03_bg").Get<SpriteView>().Sprite!.Texture.ReadPixels();
     }
 
     [Fact]

@@ -216,6 +216,36 @@ public class StoryJourneys
         Assert.Single(player.Requests("pictures/background_square.jpg"));
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void A_title_opens_under_its_own_heading_when_the_catalogue_leaves_out_an_earlier_one(int title)
+    {
+        using var player = Player.Returning();
+        string catalogue = File.ReadAllText(Path.Combine(Desktop.Folders.Assets, "Android", "titles_json.txt"));
+        var rows = JsonNode.Parse(catalogue)!.AsArray().Where(row => (string?)row!["name"] != "t01");
+        player.Network.Answer("titles_json.txt", $"[{string.Join(',', rows.Select(row => row!.ToJsonString()))}]");
+
+        player.StartChapter(title);
+
+        var bundle = Bundle.Open(Path.Combine(Desktop.Folders.Assets, "Android", $"t{title:00}"))!;
+        string heading = JsonHelper.ListOrEmpty<titleStrings>(bundle.FindText("title"))[(int)eLang.EN].title;
+        bundle.Unload();
+        Assert.Equal(heading, zarn_AssetsManager.Required.ChapterTitle);
+    }
+
+    [Fact]
+    public void A_title_that_the_catalogue_does_not_list_leads_back_home()
+    {
+        using var player = Player.AtHome();
+        player.State.SetPlayInfo(title: 9, route: 0, chapter: 0);
+
+        player.World.LoadScene(Scenes.StoryDownload);
+        player.WaitUntil(() => player.World.SceneName == Scenes.StoryDownload);
+
+        Assert.Equal((Scenes.Home, ""), (player.WaitForHome().World.SceneName, player.Failures()));
+    }
+
     /// <summary>At the first line of the chapter of title 1 that has a premium choice of 10 rubies.</summary>
     static Player AtPremiumChapter(int rubies, Action<Player>? prepare = null)
     {

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
+using Quillmere.Platform;
 
 namespace Quillmere.ContentBuilder;
 
@@ -19,7 +20,7 @@ internal sealed class ContentCache(string folder)
     {
         if (File.Exists(path)) return File.ReadAllBytes(path);
         byte[] bytes = make();
-        AtomicFile.Write(path, bytes);
+        SafeFile.Write(path, bytes);
         return bytes;
     }
 }

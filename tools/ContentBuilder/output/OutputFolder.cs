@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Quillmere.Platform;
 
 namespace Quillmere.ContentBuilder;
 
@@ -11,7 +12,7 @@ internal sealed class OutputFolder(string root)
     {
         string path = Path.GetFullPath(Path.Combine(root, relativePath));
         if (!written.TryAdd(path, true)) throw new ContentException(path, "is written by two sources");
-        if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes)) AtomicFile.Write(path, bytes);
+        if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes)) SafeFile.Write(path, bytes);
     }
 
     public void RemoveStaleFiles()

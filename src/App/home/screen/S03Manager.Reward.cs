@@ -12,7 +12,7 @@ public sealed partial class S03Manager
         State.RecallEarnedReward();
         State.GetPlayInfo(out int title, out int route, out int chapter, out _);
         var (keys, rubies, card) = (State.GetClearReward_key(), State.GetClearReward_ruby(), State.GetClearReward_card());
-        int titleIndex = m_title_names.FindIndex(name => titleRead.IdOf(name) == title);
+        int titleIndex = State.GetTitleIndex(title);
         yield return Wait.Frame;
 
         bool showsRubies = rubies > 0 && chapter > 0;

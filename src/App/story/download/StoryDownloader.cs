@@ -16,6 +16,7 @@ public abstract class StoryDownloader : zarn_Singleton<zarn_Download>
     protected bool m_Error;
     protected string m_ErrorCode = "";
     byte[]? buffer;
+    string cacheRoot = "";
 
     /// <param name="m_server">The path on the server, from the title's folder.</param>
     /// <param name="m_local">The path in the cache, from the title's folder.</param>
@@ -45,7 +46,7 @@ public abstract class StoryDownloader : zarn_Singleton<zarn_Download>
     /// <summary>Starts bringing a title's files up to date; poll <see cref="Busy"/> and <see cref="Error"/>.</summary>
     public void Download(string url, string download_path, string asset_file, string title_path)
     {
-        (TitleUrl, TitleFolder) = (CombinePath(url, title_path), CombinePath(download_path, title_path));
+        (TitleUrl, TitleFolder, cacheRoot) = (CombinePath(url, title_path), CombinePath(download_path, title_path), download_path);
         (m_Busy, m_Error, m_Count) = (true, false, 0);
         m_Assets.Clear();
         m_Bundles.Clear();
@@ -88,10 +89,13 @@ public abstract class StoryDownloader : zarn_Singleton<zarn_Download>
         }
     }
 
-    /// <summary>Hands a cached bundle to the story asset store. One that does not load is deleted, to be fetched again.</summary>
+    /// <summary>
+    /// Hands a cached bundle to the story asset store. One that does not load is deleted, to be fetched again, as is one
+    /// whose files turn out damaged later.
+    /// </summary>
     protected void LoadBundle(string name)
     {
-        if (Bundle.Open(CachePath(name)) is { } bundle)
+        if (Bundle.OpenCached(CachePath(name), World.Outside, World.Log) is { } bundle)
         {
             zarn_AssetsManager.Required.SetAssetBundle(name, bundle);
             return;
@@ -133,13 +137,21 @@ public abstract class StoryDownloader : zarn_Singleton<zarn_Download>
         }
     }
 
+    /// <summary>Writes a file of the cache, clearing whatever stands in its way.</summary>
+    protected void WriteToCache(string path, ReadOnlySpan<byte> bytes)
+    {
+        MakeRoom(path);
+        SafeFile.Write(path, bytes);
+    }
+
     FileDonwloadHandler OpenDestination(string path, zarn_Crc? crc)
     {
-        string folder = Path.GetDirectoryName(path)!;
-        if (!Directory.Exists(folder)) World.Log.Info("create.");
-        Directory.CreateDirectory(folder);
+        if (!Directory.Exists(Path.GetDirectoryName(path))) World.Log.Info("create.");
+        MakeRoom(path);
         return new FileDonwloadHandler(path, buffer ??= new byte[BufferSize], crc);
     }
+
+    void MakeRoom(string path) => CacheFolder.MakeRoom(cacheRoot, path, World.Log.Warning);
 
     IEnumerator<Wait> DownloadToTheEnd(string assetFile)
     {

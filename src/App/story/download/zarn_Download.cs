@@ -36,7 +36,7 @@ public sealed class zarn_Download : StoryDownloader
         var outdated =
             manifest.Scripts.Where(script => script.Key != CurrentLanguage && !IsCurrent(m_Language, script.Key, script.Info));
         ForgetScripts(outdated.Select(script => (script.Key, Path.GetFileName(script.Info.m_local))));
-        if (!m_Error) TouchDisk(() => SafeFile.Write(record, File.ReadAllBytes(CachePath(name))));
+        if (!m_Error) TouchDisk(() => WriteToCache(record, File.ReadAllBytes(CachePath(name))));
     }
 
     void ReadRecord(string path)

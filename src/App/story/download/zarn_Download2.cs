@@ -29,7 +29,7 @@ public sealed class zarn_Download2 : StoryDownloader
         if (!m_Error) yield return Run(download_script());
         if (m_Error) yield break;
 
-        TouchDisk(() => SafeFile.Write(m_OutAssetFile, Encoding.UTF8.GetBytes(Json.Write(m_LocalAssetSet))));
+        TouchDisk(() => WriteToCache(m_OutAssetFile, Encoding.UTF8.GetBytes(Json.Write(m_LocalAssetSet))));
         if (server.title is [var scenario, ..]) zarn_AssetsManager.Required.ScenarioTitle = scenario.name;
     }
 

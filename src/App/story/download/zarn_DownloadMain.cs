@@ -67,13 +67,16 @@ public sealed class zarn_DownloadMain : Component
     IEnumerator<Wait> asset_load(PlayPosition position)
     {
         yield return Run(LoadUiBundle());
-        if (Player.GetAssetBundleAllTitles().ElementAtOrDefault(position.Title - 1) is { } titleBundle)
+        int titleIndex = Player.GetTitleIndex(position.Title);
+        if (titleIndex < 0)
         {
-            yield return Run(LoadBundle(titleBundle));
-            yield return Run(LoadBundle($"loading{position.Title:00}"));
+            LeaveForHome(position);
+            yield break;
         }
 
-        if (ChapterTitle(position) is not { } heading || Loader(AssetID.Loading)?.GetSprite("loading") is not { } picture)
+        yield return Run(LoadBundle(Player.GetAssetBundleAllTitles()[titleIndex]));
+        yield return Run(LoadBundle($"loading{position.Title:00}"));
+        if (ChapterTitle(position, titleIndex) is not { } heading || Loader(AssetID.Loading)?.GetSprite("loading") is not { } picture)
         {
             Player.SetNetworkError();
             GiveUp();
@@ -127,13 +130,13 @@ public sealed class zarn_DownloadMain : Component
 
     AssetBundleManager? Loader(AssetID id) => m_AssetBundles.ElementAtOrDefault((int)id);
 
-    string? ChapterTitle(PlayPosition position)
+    string? ChapterTitle(PlayPosition position, int titleIndex)
     {
         var languages = JsonHelper.ListOrEmpty<titleStrings>(Loader(AssetID.Title)?.GetAssetBundle()?.FindText("title"));
         var texts = languages.ElementAtOrDefault((int)Player.GetLangID());
         return position.Chapter == 0
             ? texts?.title
-            : texts?.title2.Fill(position.Chapter, Player.GetReadChapterMax(position.Title - 1));
+            : texts?.title2.Fill(position.Chapter, Player.GetReadChapterMax(titleIndex));
     }
 
     IEnumerator<Wait> showVideo()
@@ -158,6 +161,13 @@ public sealed class zarn_DownloadMain : Component
 
         m_LoadingRoutine?.Stop();
         GiveUp();
+    }
+
+    /// <summary>Home offers only the titles that the catalogue lists: one that it does not list has nothing to open.</summary>
+    void LeaveForHome(PlayPosition position)
+    {
+        World.Log.Info($"Title {position.Title} is not in the catalogue.");
+        (m_NextScene, m_Routine, m_Busy) = (Scenes.Home, Routine.Quit, false);
     }
 
     void GiveUp()

@@ -93,6 +93,10 @@ public class LoginTests
     [InlineData(null, "")]
     [InlineData(null, "null")]
     [InlineData(null, """{"result":"ERROR"}""")]
+    [InlineData(null, """{"result":"OK"}""")]
+    [InlineData(null, """{"result":"OK","bits":0}""")]
+    [InlineData(null, """{"result":"OK","bits":"all"}""")]
+    [InlineData(null, """{"result":"OK","bits":512}""")]
     public void A_language_list_that_does_not_come_keeps_the_reader_in_their_language(Fault? fault, string? reply)
     {
         const int JapaneseEnglishAndGerman = 0b1011;

@@ -26,11 +26,13 @@ public sealed class S02Manager : Manager<S02Manager>
     }
 
     // A server routine that gives up raises the maintenance flag too, but has no text for it.
-    static string ChooseMessage(ParamManager state) =>
-        state.IsMaintenance() ? state.GetMaintenanceMsg() is { Length: > 0 } notice ? notice : LanguageTable.Text(StopReason.Network)
-        : state.IsOlderVersion() ? LanguageTable.Text(StopReason.Outdated)
-        : state.IsNetworkError() || !state.IsUserDataSafe() ? LanguageTable.Text(StopReason.Network)
-        : LanguageTable.Text(StopReason.Unknown);
+    static string ChooseMessage(ParamManager state) => state.WhyStop() switch
+    {
+        StopCause.Maintenance when state.GetMaintenanceMsg() is { Length: > 0 } notice => notice,
+        StopCause.OutdatedApp => LanguageTable.Text(StopReason.Outdated),
+        StopCause.None => LanguageTable.Text(StopReason.Unknown),
+        _ => LanguageTable.Text(StopReason.Network),
+    };
 
     IEnumerator<Wait> S02Start()
     {

@@ -128,17 +128,21 @@ public class LoginTests
 
         player.Run(player.State.CheckServerStatus());
 
-        var local = new DateTime(2031, 1, 2, 11, 0, 0);
-        var notices = new List<string>();
-        foreach (string culture in new[] { "en-US", "de-DE", "ja-JP", "" })
+        (string Culture, string Notice)[] expected =
+        [
+            ("en-US", "From 1/2/2031 11:00:00 AM {"),
+            ("de-DE", "From 02.01.2031 11:00:00 {"),
+            ("ja-JP", "From 2031/01/02 11:00:00 {"),
+            ("", "From 01/02/2031 11:00:00 {"),
+        ];
+        foreach (var (culture, notice) in expected)
         {
             player.Device.Culture = CultureInfo.GetCultureInfo(culture);
-            notices.Add(player.State.GetMaintenanceMsg());
-            Assert.Equal($"From {local.ToString("G", player.Device.Culture)} {{", notices[^1]);
+
+            // Newer releases of the system's locale data put a narrow space before the day period.
+            Assert.Equal(notice, player.State.GetMaintenanceMsg().Replace('\u202F', ' '));
         }
 
-        Assert.Equal(("From 02.01.2031 11:00:00 {", "From 2031/01/02 11:00:00 {"), (notices[1], notices[2]));
-        Assert.Equal(notices.Count, notices.Distinct().Count());
         Assert.Equal("", player.Failures());
     }
 

@@ -5,6 +5,9 @@ public sealed class S02Manager : Manager<S02Manager>
 {
     const float FadeTime = 1, PopupHeight = 700;
 
+    /// <summary>Where the vignette's ornament begins, below its top: the message has the room above it.</summary>
+    public const float VignetteClearTop = 232;
+
     static readonly Template Vignette = Tiles.BuiltIn("start/stop_vignette", SortingLayers.Dialog);
 
     string m_message = "";
@@ -48,7 +51,7 @@ public sealed class S02Manager : Manager<S02Manager>
         var popup = Node.Get<Dialog_notification>();
         popup.Init(folder: null, m_message, PopupHeight, closable: false);
         popup.ChangeFont((int)ParamManager.instance.GetLangID());
-        popup.Decorate(Vignette);
+        popup.Decorate(Vignette, VignetteClearTop);
         yield return Run(popup.ShowStart());
     }
 }

@@ -44,6 +44,20 @@ public class MiniGameJourneys
     }
 
     [Fact]
+    public void A_view_that_the_server_never_logs_shows_no_video_and_leads_to_the_stop_scene()
+    {
+        using var player = Player.AtHome().OpenMiniGame();
+        player.Network.Fail("adlog1.php");
+
+        player.Tap("PlayButton");
+
+        Assert.Equal(LanguageTable.Text(StopReason.Network), player.WaitForStopNotice());
+        Assert.Equal(5, player.Requests("adlog1.php").Count);
+        Assert.DoesNotContain(player.Tracked, line => line.StartsWith("video show", StringComparison.Ordinal));
+        Assert.Empty(player.Requests("adlog2.php"));
+    }
+
+    [Fact]
     public void Leaving_asks_first_and_takes_the_header_away()
     {
         using var player = Player.AtHome().OpenMiniGame();

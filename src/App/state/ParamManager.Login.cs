@@ -4,6 +4,7 @@ namespace Quillmere.App;
 public sealed partial class ParamManager
 {
     const int FruitlessResends = 5;
+    const int AnyLanguage = (1 << (int)eLang.MAX) - 1;
 
     bool m_webWait = true;
     bool m_firstPlay = true;
@@ -149,11 +150,13 @@ public sealed partial class ParamManager
 
     void TakeLanguages(string text)
     {
-        // A failed request, a reply that does not decode or one that is not "OK" says nothing about the languages:
-        // the list and the language of the last good start stay, and the reader is not moved to another language.
-        if (JsonHelper.RecordOrNull<serverLang>(text) is not { result: Accepted } reply) return;
+        // A failed request, a reply that does not decode, one that is not "OK" or one that allows none of the languages
+        // says nothing about them: the list and the language of the last good start stay, and the reader stays in theirs.
+        if (JsonHelper.RecordOrNull<serverLang>(text) is not { result: Accepted, bits: var bits } || (bits & AnyLanguage) == 0)
+        {
+            return;
+        }
 
-        int bits = reply.bits;
         m_param.m_uiLanguage = [.. Enumerable.Range(0, (int)eLang.MAX).Select(language => (bits & (1 << language)) != 0)];
         LogController.Log($"m_uiLanguage:{m_param.m_uiLanguage.Length}, LANG:{m_param.m_lang}");
         if (IsLanguageOk(m_param.m_lang)) return;

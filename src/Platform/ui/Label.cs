@@ -119,6 +119,7 @@ public sealed class Label : Widget, IPaintable
         Wraps = Wraps,
         BestFit = BestFit,
         MinFontSize = MinFontSize,
+        Balanced = Balanced,
     };
 
     bool Fits(TextLayout text) => !text.CutsWord && text.Size.X <= Size.X + Tolerance && text.Size.Y <= Size.Y + Tolerance;

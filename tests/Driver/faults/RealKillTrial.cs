@@ -11,7 +11,10 @@ public enum Strike
     /// <summary>As soon as the program has begun a request to the game server.</summary>
     AtRequest,
 
-    /// <summary>As soon as the answer to a request to the game server, or its failure, has come in to the program.</summary>
+    /// <summary>
+    /// As soon as the headers of the game server's answer to a request, or its failure, have come in to the program; the
+    /// rest of the answer may still be on its way.
+    /// </summary>
     AtAnswer,
 
     /// <summary>As soon as the program has begun a file in its data folder, or moved a finished one into its place.</summary>

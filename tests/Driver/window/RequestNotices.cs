@@ -4,8 +4,8 @@ namespace Quillmere.Driver;
 
 /// <summary>
 /// Lives inside the real program beside its <see cref="Observer"/>, and writes a line on its standard error as each web
-/// request begins and as its answer comes in, so that a test can strike at that moment. It listens to the runtime's own
-/// events and changes nothing.
+/// request begins and as the headers of its answer come in (or it fails), before the body has been read, so that a test
+/// can strike at that moment. It listens to the runtime's own events and changes nothing.
 /// </summary>
 sealed class RequestNotices : EventListener
 {

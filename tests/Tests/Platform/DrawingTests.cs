@@ -49,26 +49,32 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void Pictures_found_together_decode_a_few_at_a_time_and_one_drawn_meanwhile_need_not_wait_its_turn()
     {
+        const int Count = 12, Drawn = Count - 1;
         using var bitmap = new SKBitmap(2, 2);
         bitmap.Erase(SKColors.Teal);
         byte[] png = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
         using var held = new ManualResetEventSlim();
         int reading = 0;
         var queue = new DecodingQueue();
-        var pictures = Enumerable.Range(0, 12).Select(i => Texture.FromFileLater(2, 2, () =>
+        var pictures = Enumerable.Range(0, Count).Select(i => Texture.FromFileLater(2, 2, () =>
         {
             Interlocked.Increment(ref reading);
-            if (i < 6) held.Wait();
+            if (i != Drawn) held.Wait();
             return png;
         }, queue)).ToList();
 
         byte[] teal = [0, 128, 128, 255];
         pictures.ForEach(picture => picture.Prefetch());
-        Assert.Equal(teal, pictures[^1].ReadPixels()!.Bytes[..4].ToArray());
+        Assert.Equal(teal, pictures[Drawn].ReadPixels()!.Bytes[..4].ToArray());
         Assert.True(
             SpinWait.SpinUntil(() => Volatile.Read(ref reading) >= 5, TimeSpan.FromSeconds(5)),
             $"Only {Volatile.Read(ref reading)} pictures began to decode, not the first four and the one drawn.");
-        Assert.True(reading == 5, $"{reading} pictures decoded at once, not the first four and the one drawn.");
+
+        // Every decode but the drawn one is held, so none frees a place; a sixth that the queue began may still be on its way
+        // to a thread.
+        Assert.False(
+            SpinWait.SpinUntil(() => Volatile.Read(ref reading) > 5, TimeSpan.FromSeconds(1)),
+            $"{Volatile.Read(ref reading)} pictures decoded at once, not the first four and the one drawn.");
 
         held.Set();
         Assert.All(pictures[..^1], picture => Assert.Equal(teal, picture.ReadPixels()!.Bytes[..4].ToArray()));

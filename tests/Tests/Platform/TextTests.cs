@@ -32,7 +32,7 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
-    public void Balanced_lines_keep_their_number_but_leave_no_word_alone()
+    public void Balanced_lines_keep_their_number_but_leave_no_word_alone_also_in_a_copy()
     {
         var label = CreateLabel(eLang.EN, "Letters from the Salt Tower 1/3", new(240, 60));
         float greedy = label.PreferredSize.X;
@@ -42,6 +42,7 @@ public sealed class TextTests : IDisposable
 
         Assert.Equal(2, label.LineCount);
         Assert.InRange(label.PreferredSize.X, greedy / 2, greedy * 0.8f);
+        Assert.Equal(label.PreferredSize, label.Node.Duplicate().Get<Label>().PreferredSize);
     }
 
     [Fact]

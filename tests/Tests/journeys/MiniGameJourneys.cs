@@ -44,6 +44,57 @@ public class MiniGameJourneys
     }
 
     [Fact]
+    public void A_view_that_the_server_never_logs_shows_no_video_and_leads_to_the_stop_scene()
+    {
+        using var player = Player.AtHome().OpenMiniGame();
+        player.Network.Fail("adlog1.php");
+
+        player.Tap("PlayButton");
+
+        Assert.Equal(LanguageTable.Text(StopReason.Network), player.WaitForStopNotice());
+        Assert.Equal(5, player.Requests("adlog1.php").Count);
+        Assert.DoesNotContain(player.Tracked, line => line.StartsWith("video show", StringComparison.Ordinal));
+        Assert.Empty(player.Requests("adlog2.php"));
+    }
+
+    [Fact]
+    public void A_server_that_gives_up_in_the_frame_in_which_the_check_closes_starts_no_game()
+    {
+        // The frames from the press of play to the check's end, and from a status check's start to its giving up.
+        int closing, givingUp;
+        using (var rehearsal = Player.AtHome().OpenMiniGame().OpenStartCheck())
+        {
+            var rehearsed = rehearsal.WaitForDialog<DialogStartCheck>();
+            var button = rehearsal.WaitFor("StartButton");
+            closing = FramesUntil(rehearsal, rehearsed.IsDone, () => rehearsal.Tap(button));
+            rehearsal.Network.Fail("getmenteinfo.php");
+            var state = rehearsal.State;
+            givingUp = FramesUntil(rehearsal, state.IsMaintenance, () => rehearsal.Start(state.CheckServerStatus()));
+        }
+
+        using var player = Player.AtHome().OpenMiniGame().OpenStartCheck();
+        var check = player.WaitForDialog<DialogStartCheck>();
+        var play = player.WaitFor("StartButton");
+        player.Network.Fail("getmenteinfo.php");
+        player.Start(player.State.CheckServerStatus());
+        player.Step(givingUp - closing);
+
+        Assert.Equal(closing, FramesUntil(player, check.IsDone, () => player.Tap(play)));
+        Assert.True(player.State.IsMaintenance(), "The server gave up after the check had closed, not in the same frame.");
+        Assert.Equal(LanguageTable.Text(StopReason.Network), player.WaitForStopNotice());
+        Assert.Empty(player.Requests("playmg.php"));
+        Assert.Equal(MGParamManager.m_lifeMax, player.MiniGame.GetLife());
+
+        static int FramesUntil(Player player, Func<bool> end, Action start)
+        {
+            long from = player.World.FrameCount;
+            start();
+            player.WaitUntil(end);
+            return (int)(player.World.FrameCount - from);
+        }
+    }
+
+    [Fact]
     public void Leaving_asks_first_and_takes_the_header_away()
     {
         using var player = Player.AtHome().OpenMiniGame();

@@ -8,6 +8,22 @@ namespace Quillmere.Tests.JourneyTests;
 
 public class StartJourneys
 {
+    // Maintenance messages as a server may write them: several sentences, with the time in them.
+    const string LongRussian =
+        "Уважаемые читатели! Сейчас на сервере идут плановые технические работы: мы обновляем библиотеку, переносим сохранения " +
+        "и готовим новые главы. Пожалуйста, не удаляйте приложение — все ваши ключи, рубины, карточки и закладки сохранятся. " +
+        "Работы продлятся примерно до {0}. Приносим извинения за неудобства и благодарим вас за терпение.";
+
+    const string LongGerman =
+        "Liebe Leserinnen und Leser, Quillmere wird gerade planmäßig gewartet: Wir bringen die Bibliothek auf den neuesten Stand, " +
+        "sichern alle Spielstände und bereiten neue Kapitel vor. Bitte deinstallieren Sie die App nicht – Ihre Schlüssel, Rubine, " +
+        "Karten und Lesezeichen bleiben erhalten. Die Wartung dauert voraussichtlich bis {0}. Danke für Ihre Geduld.";
+
+    const string LongJapanese =
+        "いつもクイルミアをご利用いただき、誠にありがとうございます。現在、サーバーの定期メンテナンスを行っております。" +
+        "図書館の更新、セーブデータの移行、新しい章の準備を進めておりますので、しばらくお待ちください。" +
+        "鍵、ルビー、カード、しおりはすべてそのまま残ります。メンテナンスは{0}ごろに終了する予定です。";
+
     static readonly string[] FirstStartReports = ["setlang.php", "doneterms.php", "donewelcome.php"];
 
     [Fact]
@@ -177,6 +193,35 @@ public class StartJourneys
         player.TapOutside().Wait(seconds: 2);
 
         Assert.Equal("Back at 09.03.2026 12:00:00 :-}", player.WaitForStopNotice());
+    }
+
+    [Theory]
+    [InlineData(eLang.EN, null)]
+    [InlineData(eLang.RU, LongRussian)]
+    [InlineData(eLang.DE, LongGerman)]
+    [InlineData(eLang.JP, LongJapanese)]
+    [InlineData(eLang.RU, LongRussian + " " + LongRussian + " " + LongRussian)]
+    public void A_maintenance_message_of_any_length_stays_in_its_box_above_the_picture(eLang language, string? message)
+    {
+        using var player = Player.Returning(language: language);
+        var settings = player.Server.Settings;
+        (settings.Maintenance, settings.MaintenanceMessage) = (true, message);
+        settings.MaintenanceEnd = new DateTimeOffset(2026, 3, 9, 12, 0, 0, TimeSpan.Zero);
+        string notice = player.WaitForStopNotice();
+
+        var text = player.World.FindAll<Label>().Single(label => label.Text == notice);
+        var picture = player.FindAll("stop_vignette").Single();
+        var drawn = picture.Get<SpriteView>().Bounds;
+        float ornament = picture.ToWorld(new(0, drawn.Max.Y - S02Manager.VignetteClearTop)).Y;
+        var frameBottom = player.FindAll("dialog_bottom").Single();
+        float foot = picture.ToWorld(drawn.Min).Y, frameFoot = frameBottom.ToWorld(frameBottom.Get<SpriteView>().Bounds.Min).Y;
+
+        float lastLine = text.WorldBounds.Max.Y - text.PreferredSize.Y;
+        Assert.False(text.Overflows, $"The notice runs out of its box at {text.FittedFontSize} px: {notice}");
+        Assert.True(lastLine >= ornament, $"The notice reaches {ornament - lastLine} px into the picture.");
+        Assert.True(foot >= frameFoot, "The picture reaches below the frame.");
+        Assert.InRange(picture.LocalScale.Y, Dialog_notification.LeastPictureScale, 1);
+        if (message is null) Assert.Equal((1f, text.FontSize), (picture.LocalScale.Y, text.FittedFontSize));
     }
 
     [Fact]

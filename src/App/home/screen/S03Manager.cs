@@ -48,7 +48,7 @@ public sealed partial class S03Manager : Manager<S03Manager>
         if (m_dlgBusy) PollDialog();
         else if (World.Input.FirstTouch is { } touch) TakeTouch(touch);
 
-        if (m_bPlaying && (State.IsMaintenance() || State.IsNetworkError()))
+        if (m_bPlaying && State.WhyStop() != StopCause.None)
         {
             m_bPlaying = false;
             Run(ChangeScene_02());
@@ -91,7 +91,7 @@ public sealed partial class S03Manager : Manager<S03Manager>
         yield return Run(s03Task_ClearReward());
 
         m_bReady = false;
-        if (State.IsMaintenance())
+        if (State.WhyStop() != StopCause.None)
         {
             Run(ChangeScene_02());
             yield break;

@@ -73,9 +73,8 @@ public sealed partial class S01Manager : Manager<S01Manager>
         yield return Wait.Until(State.IsWebInitializeDone);
         (m_first, m_agreeterm) = (State.IsFirstPlay(), State.IsAgreeTerms());
 
-        bool stopped = State.IsMaintenance() || State.IsNetworkError() || !State.IsUserDataSafe() || State.IsOlderVersion();
         IEnumerator<Wait> road;
-        if (stopped) road = ChangeScene_02();
+        if (State.WhyStop() != StopCause.None) road = ChangeScene_02();
         else if (m_first) road = s01Task_05();
         else if (m_agreeterm) road = s01Task_1();
         else

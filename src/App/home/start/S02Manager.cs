@@ -5,6 +5,9 @@ public sealed class S02Manager : Manager<S02Manager>
 {
     const float FadeTime = 1, PopupHeight = 700;
 
+    /// <summary>Where the vignette's ornament begins, below its top: the message has the room above it.</summary>
+    public const float VignetteClearTop = 232;
+
     static readonly Template Vignette = Tiles.BuiltIn("start/stop_vignette", SortingLayers.Dialog);
 
     string m_message = "";
@@ -26,11 +29,13 @@ public sealed class S02Manager : Manager<S02Manager>
     }
 
     // A server routine that gives up raises the maintenance flag too, but has no text for it.
-    static string ChooseMessage(ParamManager state) =>
-        state.IsMaintenance() ? state.GetMaintenanceMsg() is { Length: > 0 } notice ? notice : LanguageTable.Text(StopReason.Network)
-        : state.IsOlderVersion() ? LanguageTable.Text(StopReason.Outdated)
-        : state.IsNetworkError() || !state.IsUserDataSafe() ? LanguageTable.Text(StopReason.Network)
-        : LanguageTable.Text(StopReason.Unknown);
+    static string ChooseMessage(ParamManager state) => state.WhyStop() switch
+    {
+        StopCause.Maintenance when state.GetMaintenanceMsg() is { Length: > 0 } notice => notice,
+        StopCause.OutdatedApp => LanguageTable.Text(StopReason.Outdated),
+        StopCause.None => LanguageTable.Text(StopReason.Unknown),
+        _ => LanguageTable.Text(StopReason.Network),
+    };
 
     IEnumerator<Wait> S02Start()
     {
@@ -46,7 +51,7 @@ public sealed class S02Manager : Manager<S02Manager>
         var popup = Node.Get<Dialog_notification>();
         popup.Init(folder: null, m_message, PopupHeight, closable: false);
         popup.ChangeFont((int)ParamManager.instance.GetLangID());
-        popup.Decorate(Vignette);
+        popup.Decorate(Vignette, VignetteClearTop);
         yield return Run(popup.ShowStart());
     }
 }

@@ -1,9 +1,17 @@
 namespace Quillmere.App;
 
-/// <summary>The text folders that say why the app cannot go on.</summary>
+/// <summary>Whether the app must stop now, and the text folders that say why.</summary>
 public static class StopReason
 {
     public const string Outdated = "00_0";
     public const string Network = "00_1";
     public const string Unknown = "00_2";
+
+    /// <summary>The first failure that holds in the player's state; the screens that see one leave for the stop scene.</summary>
+    public static StopCause WhyStop(this ParamManager state) =>
+        state.IsMaintenance() ? StopCause.Maintenance
+        : state.IsOlderVersion() ? StopCause.OutdatedApp
+        : state.IsNetworkError() ? StopCause.NetworkError
+        : !state.IsUserDataSafe() ? StopCause.RecordNotSaved
+        : StopCause.None;
 }

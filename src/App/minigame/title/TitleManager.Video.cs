@@ -18,7 +18,7 @@ public sealed partial class TitleManager
         var state = ParamManager.instance;
         yield return Run(state.SetAdlog());
 
-        // The server could not be reached, and the next step leaves for the stop scene.
+        // The log call gave up, or another request failed meanwhile: the next step leaves for the stop scene, without a video.
         if (StopsPlay()) yield break;
 
         zarn_ironSourceAdapter.ClearCustomParameter();

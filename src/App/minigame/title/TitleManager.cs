@@ -38,22 +38,18 @@ public sealed partial class TitleManager : Manager<TitleManager>
     {
         FollowJackpot();
         EnableButton(Game.GetLife() > 0);
-        if (m_bPlaying && StopsPlay())
+        if (m_bPlaying && ParamManager.instance.WhyStop() is not StopCause.None and var cause)
         {
-            LogController.Log("Oh maintenance mode in playing!");
+            LogController.Log(cause == StopCause.Maintenance ? "Oh maintenance mode in playing!" : $"Stopped in playing: {cause}");
             AbandonScene();
         }
     }
 
     /// <summary>
-    /// Maintenance, or a failure after which the record is no longer saved (a routine that gave up, a refused app
-    /// version): a game played now would lose its lives, stage and rank at the next start.
+    /// Maintenance, or a failure after which the record is no longer saved: a game played now would lose its lives, stage
+    /// and rank at the next start.
     /// </summary>
-    static bool StopsPlay()
-    {
-        var state = ParamManager.instance;
-        return state.IsMaintenance() || state.IsNetworkError() || !state.IsUserDataSafe();
-    }
+    static bool StopsPlay() => ParamManager.instance.WhyStop() != StopCause.None;
 
     IEnumerator<Wait> TitleStart()
     {

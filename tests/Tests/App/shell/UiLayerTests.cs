@@ -83,7 +83,8 @@ public sealed class UiLayerTests : IDisposable
 
         player.Run(Ui.AllFadeIn(1));
 
-        Assert.True(fadeOut.IsDone && Ui.IsFadeStasis());
+        Assert.True(fadeOut.IsDone, "The fade out went on after the fade in had ended.");
+        Assert.True(Ui.IsFadeStasis(), "A fade still runs after the fade in has ended.");
         Assert.Equal(0, player.FindAll("darken").Single().Get<SpriteView>().Tint.A);
     }
 
@@ -97,11 +98,12 @@ public sealed class UiLayerTests : IDisposable
         var second = player.Start(darkFirst ? Ui.ScreenBright(0.5f) : Ui.ScreenDark(0.5f));
 
         player.Step();
-        Assert.True(second.IsDone);
-        Assert.False(first.IsDone || Ui.IsFadeStasis());
+        Assert.True(second.IsDone, "Shading towards the alpha that the darkening has now was not skipped.");
+        Assert.False(first.IsDone, "The first shading ended in its first frame.");
+        Assert.False(Ui.IsFadeStasis(), "The darkening stood still while the first shading ran.");
 
         player.Wait(0.5f);
-        Assert.True(Ui.IsFadeStasis());
+        Assert.True(Ui.IsFadeStasis(), "The first shading had not ended half a second after it began.");
         Assert.Equal(darkFirst ? 1 : 0, player.FindAll("darken").Single().Get<SpriteView>().Tint.A);
     }
 

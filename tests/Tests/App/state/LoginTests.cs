@@ -93,6 +93,10 @@ public class LoginTests
     [InlineData(null, "")]
     [InlineData(null, "null")]
     [InlineData(null, """{"result":"ERROR"}""")]
+    [InlineData(null, """{"result":"OK"}""")]
+    [InlineData(null, """{"result":"OK","bits":0}""")]
+    [InlineData(null, """{"result":"OK","bits":"all"}""")]
+    [InlineData(null, """{"result":"OK","bits":512}""")]
     public void A_language_list_that_does_not_come_keeps_the_reader_in_their_language(Fault? fault, string? reply)
     {
         const int JapaneseEnglishAndGerman = 0b1011;
@@ -124,17 +128,21 @@ public class LoginTests
 
         player.Run(player.State.CheckServerStatus());
 
-        var local = new DateTime(2031, 1, 2, 11, 0, 0);
-        var notices = new List<string>();
-        foreach (string culture in new[] { "en-US", "de-DE", "ja-JP", "" })
+        (string Culture, string Notice)[] expected =
+        [
+            ("en-US", "From 1/2/2031 11:00:00 AM {"),
+            ("de-DE", "From 02.01.2031 11:00:00 {"),
+            ("ja-JP", "From 2031/01/02 11:00:00 {"),
+            ("", "From 01/02/2031 11:00:00 {"),
+        ];
+        foreach (var (culture, notice) in expected)
         {
             player.Device.Culture = CultureInfo.GetCultureInfo(culture);
-            notices.Add(player.State.GetMaintenanceMsg());
-            Assert.Equal($"From {local.ToString("G", player.Device.Culture)} {{", notices[^1]);
+
+            // Newer releases of the system's locale data put a narrow space before the day period.
+            Assert.Equal(notice, player.State.GetMaintenanceMsg().Replace('\u202F', ' '));
         }
 
-        Assert.Equal(("From 02.01.2031 11:00:00 {", "From 2031/01/02 11:00:00 {"), (notices[1], notices[2]));
-        Assert.Equal(notices.Count, notices.Distinct().Count());
         Assert.Equal("", player.Failures());
     }
 

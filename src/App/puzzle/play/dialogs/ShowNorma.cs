@@ -53,8 +53,9 @@ public sealed class ShowNorma : Dialog
     }
 
     /// <summary>
-    /// The game begins while the loading screen still fades out; the ribbon waits until it has gone, so that it never
-    /// shows through the loading screen, and is down again by the end of the hold.
+    /// The game begins while the loading screen still fades out; the ribbon waits for it to go, but no longer than leaves
+    /// the ribbon its least stand, so that it is down again by the end of the hold. Only a loading screen that is slow to
+    /// go still shows as the ribbon comes up.
     /// </summary>
     IEnumerator<Wait> PutUpRibbon()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillmere.Server;
 
 /// <summary>Which rule answers which address.</summary>
@@ -16,7 +18,7 @@ sealed class Routes
     public void Booking(string name, Action<Call> book) => Post(name, call =>
     {
         var wallet = call.Account.Wallet;
-        if (wallet.IsFirstSight($"{name}?{call.Form}")) book(call);
+        if (wallet.IsFirstSight(string.Create(CultureInfo.InvariantCulture, $"{name}?{call.Form}"))) book(call);
         return BalanceReply.Of(wallet.Balances);
     });
 

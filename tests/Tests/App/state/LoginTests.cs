@@ -126,9 +126,9 @@ public class LoginTests
 
         var local = new DateTime(2031, 1, 2, 11, 0, 0);
         var notices = new List<string>();
-        foreach (string culture in new[] { "en-US", "de-DE", "ja-JP", "" })
+        foreach (var culture in new[] { Cultures.American, Cultures.German, Cultures.Japanese, CultureInfo.InvariantCulture })
         {
-            player.Device.Culture = CultureInfo.GetCultureInfo(culture);
+            player.Device.Culture = culture;
             notices.Add(player.State.GetMaintenanceMsg());
             Assert.Equal($"From {local.ToString("G", player.Device.Culture)} {{", notices[^1]);
         }

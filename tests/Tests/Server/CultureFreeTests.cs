@@ -23,31 +23,32 @@ public class CultureFreeTests
         var metadata = image.GetMetadataReader();
 
         var madeWithoutProvider = HandlerMembers(metadata, ".ctor")
-            .Where(member => metadata.GetBlobReader(member.Member.Signature) is var signature
+            .Where(member => metadata.GetBlobReader(member.Reference.Signature) is var signature
                 && signature.ReadSignatureHeader().IsInstance && signature.ReadCompressedInteger() == 2)
-            .Select(member => member.Token).ToHashSet();
-        var givenNonText = HandlerMembers(metadata, "AppendFormatted").Select(member => member.Handle).ToHashSet();
-        var givenNonTextTokens = metadata.GetTableRowCount(TableIndex.MethodSpec) is var specs
-            ? Enumerable.Range(1, specs).Select(MetadataTokens.MethodSpecificationHandle)
-                .Where(spec => givenNonText.Contains(metadata.GetMethodSpecification(spec).Method))
-                .Select(spec => MetadataTokens.GetToken(spec)).ToHashSet()
-            : [];
+            .Select(member => MetadataTokens.GetToken(member.Handle)).ToHashSet();
+        var appendFormatted = HandlerMembers(metadata, "AppendFormatted").Select(member => (EntityHandle)member.Handle).ToHashSet();
+        var givenNonText = Enumerable.Range(1, metadata.GetTableRowCount(TableIndex.MethodSpec))
+            .Select(MetadataTokens.MethodSpecificationHandle)
+            .Where(spec => appendFormatted.Contains(metadata.GetMethodSpecification(spec).Method))
+            .Select(spec => MetadataTokens.GetToken(spec)).ToHashSet();
 
         var culpable = metadata.MethodDefinitions.Select(metadata.GetMethodDefinition)
             .Where(method => method.RelativeVirtualAddress != 0
                 && image.GetMethodBody(method.RelativeVirtualAddress).GetILBytes() is { } code
-                && Calls(code, madeWithoutProvider) && Calls(code, givenNonTextTokens))
+                && Calls(code, madeWithoutProvider) && Calls(code, givenNonText))
             .Select(method => $"{metadata.GetString(metadata.GetTypeDefinition(method.GetDeclaringType()).Name)}.{metadata.GetString(method.Name)}")
             .ToList();
 
         Assert.True(culpable.Count == 0, $"Interpolated in the machine's culture in {string.Join(", ", culpable)}");
     }
 
-    static IEnumerable<(EntityHandle Handle, int Token, MemberReference Member)> HandlerMembers(MetadataReader metadata, string name) =>
-        metadata.MemberReferences.Select(handle => ((EntityHandle)handle, MetadataTokens.GetToken(handle), metadata.GetMemberReference(handle)))
-            .Where(member => metadata.GetString(member.Item3.Name) == name && member.Item3.Parent.Kind == HandleKind.TypeReference
-                && metadata.GetString(metadata.GetTypeReference((TypeReferenceHandle)member.Item3.Parent).Name) == "DefaultInterpolatedStringHandler");
+    /// <summary>The members of the interpolated string handler named <paramref name="name"/> that the server uses.</summary>
+    static IEnumerable<(MemberReferenceHandle Handle, MemberReference Reference)> HandlerMembers(MetadataReader metadata, string name) =>
+        metadata.MemberReferences.Select(handle => (Handle: handle, Reference: metadata.GetMemberReference(handle)))
+            .Where(member => metadata.GetString(member.Reference.Name) == name && member.Reference.Parent.Kind == HandleKind.TypeReference
+                && metadata.GetString(metadata.GetTypeReference((TypeReferenceHandle)member.Reference.Parent).Name) == "DefaultInterpolatedStringHandler");
 
+    /// <summary>Whether the method body calls one of the members whose tokens are given.</summary>
     static bool Calls(byte[] code, HashSet<int> tokens) => Enumerable.Range(0, Math.Max(0, code.Length - 4))
         .Any(at => code[at] == CallOpCode && tokens.Contains(BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at + 1))));
 }

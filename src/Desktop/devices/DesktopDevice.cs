@@ -25,8 +25,8 @@ sealed unsafe class DesktopDevice(Uri server) : IDevice
         }
     }
 
-    /// <summary>The runtime's reading of the system's locale: LC_ALL or LANG on Linux.</summary>
-    public CultureInfo Culture => CultureInfo.CurrentCulture;
+    public CultureInfo Culture { get; } =
+        TimeLocale.Read(Environment.GetEnvironmentVariable, warning => Console.Error.WriteLine($"Quillmere: {warning}"));
 
     public bool IsNetworkReachable => server.IsLoopback || NetworkInterface.GetIsNetworkAvailable();
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillmere.Server;
 
 /// <summary>The card collection, and exchanging currencies for cards and items.</summary>
@@ -18,7 +20,7 @@ sealed class ExchangeEndpoints : IEndpoints
         var offered = new Balances(Rubies: call.Form.Number("ruby"), Golds: call.Form.Number("gold"));
         if (offered == default || offered != card.Price) throw new RefusalException("That is not the card's price.");
 
-        if (call.Account.Cards.Add(title, card.Id)) call.Account.Wallet.Change(offered, $"card {title}/{card.Id}");
+        if (call.Account.Cards.Add(title, card.Id)) call.Account.Wallet.Change(offered, string.Create(CultureInfo.InvariantCulture, $"card {title}/{card.Id}"));
     }
 
     static void ExchangeItem(Call call)
@@ -29,6 +31,6 @@ sealed class ExchangeEndpoints : IEndpoints
             ?? throw new RefusalException("Unknown item.");
         if (change != row.Gives with { Golds = -row.price }) throw new RefusalException("That is not the item's price.");
 
-        call.Account.Wallet.Change(change, $"item {item}");
+        call.Account.Wallet.Change(change, string.Create(CultureInfo.InvariantCulture, $"item {item}"));
     }
 }

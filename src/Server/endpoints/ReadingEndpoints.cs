@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillmere.Server;
 
 /// <summary>Read flags, and what reading costs and earns: keys, premium choices and chapter rewards.</summary>
@@ -52,7 +54,7 @@ sealed class ReadingEndpoints : IEndpoints
         int price = terms?.Premium ?? offered;
         if (terms is { Premium: 0 } || price > account.Wallet.Balances.Rubies) return;
 
-        account.Wallet.Change(new Balances(Rubies: -price), $"premium choice {chapter}");
+        account.Wallet.Change(new Balances(Rubies: -price), string.Create(CultureInfo.InvariantCulture, $"premium choice {chapter}"));
         account.Flags.SetPremium(chapter, Math.Max(price, 1));
     }
 
@@ -71,7 +73,7 @@ sealed class ReadingEndpoints : IEndpoints
         int keys = call.Form.Number("key", -ChapterPrice, -ChapterPrice);
         if (call.Account.Flags.Find(chapter)?.State == ReadFlag.Paid) return;
 
-        call.Account.Wallet.Change(new Balances(Keys: keys), $"chapter {chapter}");
+        call.Account.Wallet.Change(new Balances(Keys: keys), string.Create(CultureInfo.InvariantCulture, $"chapter {chapter}"));
         call.Account.Flags.MarkPaid(chapter);
     }
 
@@ -90,7 +92,7 @@ sealed class ReadingEndpoints : IEndpoints
 
         if (!call.Account.Flags.TakeReward(chapter)) return;
 
-        call.Account.Wallet.Change(reward, $"reward {chapter}");
+        call.Account.Wallet.Change(reward, string.Create(CultureInfo.InvariantCulture, $"reward {chapter}"));
         if (card != NoCard) call.Account.Cards.Add(chapter.Title, call.Titles.Card(chapter.Title, card).Id);
     }
 }

@@ -16,7 +16,7 @@ sealed class Form(IEnumerable<KeyValuePair<string, string>> fields)
         bool isNumber = int.TryParse(Text(name), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value);
         return isNumber && value >= min && value <= max
             ? value
-            : throw new RefusalException($"\"{name}\" must be a number from {min} to {max}.");
+            : throw new RefusalException(string.Create(CultureInfo.InvariantCulture, $"\"{name}\" must be a number from {min} to {max}."));
     }
 
     public bool Switch(string name) => Number(name, 0, 1) == 1;

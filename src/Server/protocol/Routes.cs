@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillmere.Server;
 
 /// <summary>Which rule answers which address.</summary>
@@ -22,7 +24,7 @@ sealed class Routes
         var wallet = call.Account.Wallet;
         bool first = call.Form.Has(ClaimField)
             ? wallet.IsFirstClaim($"{name}?{Claim(call.Form)}")
-            : wallet.IsFirstSight($"{name}?{call.Form}");
+            : wallet.IsFirstSight(string.Create(CultureInfo.InvariantCulture, $"{name}?{call.Form}"));
         if (first) book(call);
         return BalanceReply.Of(wallet.Balances);
     });

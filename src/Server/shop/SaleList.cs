@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillmere.Server;
 
 /// <summary>What the shop sells. A page has room for six rows.</summary>
@@ -53,7 +55,7 @@ static class SaleList
             banner = ribbon,
             discount = bonus,
             unit = "$",
-            product_id = $"app.quillmere.{(item == Keys ? "keys" : "rubies")}{count}.usd{dollars - 1}.99",
+            product_id = string.Create(CultureInfo.InvariantCulture, $"app.quillmere.{(item == Keys ? "keys" : "rubies")}{count}.usd{dollars - 1}.99"),
         };
 
     static SaleRow Exchange(int id, int item, int count, int golds, int bonus = 0) =>

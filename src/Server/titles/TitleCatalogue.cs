@@ -7,7 +7,7 @@ namespace Quillmere.Server;
 /// <summary>What the server knows of the titles: the data in the very bundles that it serves.</summary>
 sealed class TitleCatalogue(string assetFolder)
 {
-    public IEnumerable<int> Ids => Bundles().Select(bundle => bundle.Title).Order();
+    public IEnumerable<int> Ids => Bundles().Select(bundle => bundle.Title).Order(Comparer<int>.Default);
 
     /// <summary>Refuses the request when there is no such card.</summary>
     public CardInfo Card(int title, int card) =>

@@ -38,12 +38,12 @@ public static class RealProgram
     internal static string Checked(string program, string built)
     {
         if (!File.Exists(program))
-            throw new FileNotFoundException($"{program} is missing: publish the program first, as ./test does", program);
+            throw new FileNotFoundException($"{program} is missing: build the tests again, which publishes it", program);
         foreach (string published in Directory.EnumerateFiles(Path.GetDirectoryName(program)!, "Quillmere.*.dll"))
         {
             string own = Path.Combine(built, Path.GetFileName(published));
             if (File.Exists(own) && BuildOf(own) != BuildOf(published))
-                throw new InvalidOperationException($"{published} is not from the build of {own}: publish the program again");
+                throw new InvalidOperationException($"{published} is not from the build of {own}: build the tests again");
         }
 
         return program;

@@ -57,7 +57,9 @@ public sealed class ServerProcess : IDisposable
 
     static (ChildProcess, string) Start(string data)
     {
-        var process = RealProgram.Start(RealProgram.Observed([]), "serve", "--port", "0", "--data", data);
+        // Without the machine's culture data, as ./run serve starts it.
+        var process = RealProgram.Start(
+            RealProgram.Observed(new() { ["DOTNET_SYSTEM_GLOBALIZATION_INVARIANT"] = "1" }), "serve", "--port", "0", "--data", data);
         try
         {
             string greeting = process.ReadLine();

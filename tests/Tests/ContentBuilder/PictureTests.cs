@@ -26,10 +26,10 @@ public class PictureTests
     {
         // A use that scales its symbol's view by a fraction and moves it by one: numbers that a German machine would
         // write with decimal commas.
-        SKRect DrawnUnder(string culture)
+        SKRect DrawnUnder(CultureInfo culture)
         {
             var before = CultureInfo.CurrentCulture;
-            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+            CultureInfo.CurrentCulture = culture;
             try
             {
                 using var shop = new Workshop()
@@ -44,9 +44,9 @@ public class PictureTests
             }
         }
 
-        var drawn = DrawnUnder("");
+        var drawn = DrawnUnder(CultureInfo.InvariantCulture);
         Assert.Equal(new SKRect(10, 19.5f, 26, 36), drawn);
-        Assert.Equal(drawn, DrawnUnder("de-DE"));
+        Assert.Equal(drawn, DrawnUnder(Cultures.German));
     }
 
     [Fact]

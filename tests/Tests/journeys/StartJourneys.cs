@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quillmere.App;
 using Quillmere.Platform;
 using Quillmere.Tests.PlatformTests;
@@ -184,7 +183,7 @@ public class StartJourneys
     public void Maintenance_shows_the_servers_message_for_good()
     {
         using var player = Player.Returning();
-        player.Device.Culture = CultureInfo.GetCultureInfo("de-DE");
+        player.Device.Culture = Cultures.German;
         var settings = player.Server.Settings;
         (settings.Maintenance, settings.MaintenanceMessage) = (true, "Back at {0} :-}");
         settings.MaintenanceEnd = new DateTimeOffset(2026, 3, 9, 12, 0, 0, TimeSpan.Zero);

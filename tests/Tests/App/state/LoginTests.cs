@@ -128,19 +128,17 @@ public class LoginTests
 
         player.Run(player.State.CheckServerStatus());
 
-        (string Culture, string Notice)[] expected =
+        (CultureInfo Culture, string Notice)[] expected =
         [
-            ("en-US", "From 1/2/2031 11:00:00 AM {"),
-            ("de-DE", "From 02.01.2031 11:00:00 {"),
-            ("ja-JP", "From 2031/01/02 11:00:00 {"),
-            ("", "From 01/02/2031 11:00:00 {"),
+            (Cultures.American, "From 1/2/2031 11:00:00 AM {"),
+            (Cultures.German, "From 02.01.2031 11:00:00 {"),
+            (Cultures.Japanese, "From 2031/01/02 11:00:00 {"),
+            (CultureInfo.InvariantCulture, "From 01/02/2031 11:00:00 {"),
         ];
         foreach (var (culture, notice) in expected)
         {
-            player.Device.Culture = CultureInfo.GetCultureInfo(culture);
-
-            // Newer releases of the system's locale data put a narrow space before the day period.
-            Assert.Equal(notice, player.State.GetMaintenanceMsg().Replace('\u202F', ' '));
+            player.Device.Culture = culture;
+            Assert.Equal(notice, player.State.GetMaintenanceMsg());
         }
 
         Assert.Equal("", player.Failures());

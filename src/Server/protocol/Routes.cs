@@ -34,7 +34,8 @@ sealed class Routes
 
     static string Claim(Form form) => form.Text(ClaimField) is { Length: > 0 and <= LongestClaim } claim
         ? claim
-        : throw new RefusalException($"\"{ClaimField}\" must have 1 to {LongestClaim} characters.");
+        : throw new RefusalException(
+            string.Create(CultureInfo.InvariantCulture, $"\"{ClaimField}\" must have 1 to {LongestClaim} characters."));
 
     public Func<Call, object>? FindEndpoint(string name) => endpoints.GetValueOrDefault(name);
 

@@ -43,6 +43,9 @@ public class BookingTests : ServerFixture
     [InlineData("getcard.php", "tid=1&cid=2&ruby=0&gold=-59&item=0")]
     [InlineData("getcard.php", "tid=1&cid=1&ruby=0&gold=0&item=0")]
     [InlineData("getreward.php", "tid=1&cid=99&key=1&ruby=1&ttl=1&rot=1&chp=1")]
+    [InlineData("getreward.php", "tid=-1&cid=-1&key=100&ruby=100&ttl=999&rot=1&chp=1")]
+    [InlineData("getreward.php", "tid=-1&cid=-1&key=0&ruby=0&ttl=1&rot=7&chp=3")]
+    [InlineData("getreward.php", "tid=-1&cid=-1&key=0&ruby=0&ttl=1&rot=1&chp=9")]
     [InlineData("setreadflag.php", "title=1&route=1&chapter=1&flag=8")]
     [InlineData("setreadflag.php", "title=1&route=1&chapter=1&flag=5&ruby=x")]
     public async Task A_wrong_request_is_refused_and_changes_nothing(string endpoint, string fields)

@@ -36,9 +36,10 @@ public abstract class ServerFixture : IAsyncLifetime
         folder.Delete(recursive: true);
     }
 
-    protected async Task Restart()
+    protected async Task Restart(Action? whileStopped = null)
     {
         await Server.DisposeAsync();
+        whileStopped?.Invoke();
         await Start();
     }
 

@@ -7,12 +7,13 @@ using static System.FormattableString;
 
 namespace Quillmere.Bench;
 
-/// <summary>Books the mini-game's gold for one account, over loopback, and compares the server's pace before and after.</summary>
+/// <summary>Books the mini-game's gold over loopback, and compares the pace of a fresh account and one with many bookings.</summary>
 internal static class ServerCommand
 {
     const int Clients = 4;
-    const int WarmUp = 1_000;
-    const int Timed = 2_000;
+    const int WarmUp = 2_000;
+    const int Timed = 1_000;
+    const int Rounds = 5;
     const int MostBooked = 50_000;
     const double MostSlowdown = 1.25;
 
@@ -23,10 +24,10 @@ internal static class ServerCommand
     {
         Option<int> booked = new("--booked")
         {
-            Description = $"Bookings between the two timed runs, at most {MostBooked:N0}.",
+            Description = $"Recent bookings of the second account, at most {MostBooked:N0}.",
             DefaultValueFactory = _ => 10_000,
         };
-        var command = new Command("server", "Times bookings for one account on a fresh server, then again after many more.")
+        var command = new Command("server", "Times bookings on a fresh account and on one with many recent bookings.")
         {
             booked,
         };
@@ -41,22 +42,27 @@ internal static class ServerCommand
             new ServerOptions { DataFolder = Path.Combine(data.Path, "server"), AssetFolder = Folders.Assets });
         using var http = new HttpClient { BaseAddress = new Uri(server.BaseUrl + "Quillmere/") };
         using var limit = new CancellationTokenSource(Limit);
+
         async Task<GoldRun> NewAccount()
         {
             string login = await Post(http, "authuser.php", "uid=&psx=UnsetRestoreCode&lang=1&appver=1.0.0", limit.Token);
             return new GoldRun(http, JsonSerializer.Deserialize<JsonElement>(login).GetProperty("uid").GetString()!, limit.Token);
         }
 
-        // Another account's bookings compile the server's code first, so that the fresh account's pace is its own.
+        // The timed runs take turns, so that what differs between them is only the account and not the moment.
         await (await NewAccount()).Rate(WarmUp);
-        var gold = await NewAccount();
-        double fresh = await gold.Rate(Timed);
-        await gold.Rate(booked);
-        double later = await gold.Rate(Timed);
+        var piled = await NewAccount();
+        await piled.Rate(booked);
+        List<double> fresh = [], later = [];
+        for (int round = 0; round < Rounds; round++)
+        {
+            fresh.Add(await (await NewAccount()).Rate(Timed));
+            later.Add(await piled.Rate(Timed));
+        }
 
-        Console.WriteLine(Invariant($"Bookings a second: {fresh:0} on a fresh account, {later:0} after {Timed + booked:N0} bookings."));
+        Console.WriteLine(Invariant($"Bookings a second: {fresh.Percentile(50):0} on a fresh account, {later.Percentile(50):0} on one with {booked:N0} recent bookings."));
         var table = new BudgetTable();
-        table.AddAmount("server: slowdown as bookings pile up", fresh / later, MostSlowdown, "x");
+        table.AddAmount("server: slowdown as bookings pile up", fresh.Percentile(50) / later.Percentile(50), MostSlowdown, "x");
         return Math.Sign(table.Misses);
     }
 

@@ -5,7 +5,7 @@ namespace Quillmere.Tests.ServerTests;
 public class BookingTests : ServerFixture
 {
     [Fact]
-    public async Task A_repeated_form_is_answered_again_and_booked_once()
+    public async Task A_form_repeated_within_five_minutes_of_its_booking_is_answered_again_and_booked_once()
     {
         string form = $"uid={LoginId}&lang=1&sk=500&gold=30";
 
@@ -14,9 +14,11 @@ public class BookingTests : ServerFixture
         await Restart();
 
         Assert.Equal(first, await PostExactly("mg_gold.php", form));
+        Clock.Now += TimeSpan.FromMinutes(5);
+        await PostExactly("mg_gold.php", $"gold=30&sk=500&lang=1&uid={LoginId}");
         Assert.Equal(130, Balances.Golds);
 
-        Clock.Now += TimeSpan.FromHours(1);
+        Clock.Now += TimeSpan.FromSeconds(1);
         await PostExactly("mg_gold.php", form);
         Assert.Equal(160, Balances.Golds);
     }

@@ -93,7 +93,7 @@ sealed class HttpHost : IAsyncDisposable
             return;
         }
 
-        if (!http.Request.HasFormContentType) throw new RefusalException("The request is not a form.");
+        if (!http.Request.HasFormContentType) throw new BadHttpRequestException("The request is not a form.");
 
         var form = ToForm(await ReadForm(http));
         await Write(http, game.Run(form, BaseUrl, endpoint));

@@ -12,6 +12,7 @@ public class UnreadableRequestTests : ServerFixture
     [InlineData("multipart/form-data; boundary=cut", Cut)]
     [InlineData("multipart/form-data; boundary=cut", Cut + "\r\n--cut\r\nContent-Disposition: form-data; name=\"uid\"")]
     [InlineData("multipart/form-data", Cut)]
+    [InlineData("text/plain", "gold=30")]
     public async Task A_body_that_cannot_be_read_is_refused_with_one_line_in_the_log(string mediaType, string body)
     {
         using var content = new ByteArrayContent(Encoding.UTF8.GetBytes($"uid={LoginId}&lang=1&sk=1&{body}"));

@@ -69,7 +69,7 @@ sealed class HttpHost : IAsyncDisposable
         {
             await Refuse(http, refusal.Message);
         }
-        catch (Exception error) when (error is InvalidDataException or BadHttpRequestException)
+        catch (BadHttpRequestException error)
         {
             await log.WriteLineAsync($"The server could not read a request to {http.Request.Path}: {OneLine(error.Message)}");
             await Refuse(http, error.Message);
@@ -106,8 +106,8 @@ sealed class HttpHost : IAsyncDisposable
         {
             return await http.Request.ReadFormAsync(http.RequestAborted);
         }
-        catch (Exception error) when (error is IOException or InvalidOperationException or ArgumentException or NotSupportedException
-            && !http.RequestAborted.IsCancellationRequested)
+        catch (Exception error) when (error is IOException or InvalidDataException or InvalidOperationException or ArgumentException
+            or NotSupportedException && !http.RequestAborted.IsCancellationRequested)
         {
             throw new BadHttpRequestException(error.Message, error);
         }

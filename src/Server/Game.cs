@@ -24,7 +24,7 @@ sealed class Game : IDisposable
         ];
         foreach (var group in groups) group.Map(Routes);
 
-        Directory.CreateDirectory(options.DataFolder);
+        OwnerOnly.Folder(options.DataFolder);
         clock = options.Clock;
         Settings = options.Settings ?? ServerSettings.Load(options.DataFolder);
         Titles = new TitleCatalogue(options.AssetFolder);

@@ -22,7 +22,7 @@ public sealed class GameServer : IAsyncDisposable
         var game = new Game(options);
         try
         {
-            var host = new HttpHost(game, new AssetFolder(options.AssetFolder), options.Port);
+            var host = new HttpHost(game, new AssetFolder(options.AssetFolder), options.Port, options.Log);
             await host.StartAsync().ConfigureAwait(false);
             return new GameServer(game, host);
         }

@@ -14,6 +14,9 @@ public sealed class ServerOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>Takes a line for each request that the server could not read or failed to answer.</summary>
+    public TextWriter Log { get; init; } = Console.Error;
+
     /// <summary>When absent, the settings come from the data folder's settings file.</summary>
     public ServerSettings? Settings { get; init; }
 }

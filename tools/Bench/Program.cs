@@ -19,6 +19,7 @@ RootCommand bench = new("Measures Quillmere. Without a command: its budgets of t
     FaultCommands.Kills(),
     FaultCommands.Touches(),
     ScreenshotsCommand.Create(),
+    ServerCommand.Create(),
 };
 bench.SetAction(parsed => Budgets.Measure(Math.Max(2, parsed.GetValue(rounds))));
 return bench.Parse(args).Invoke();

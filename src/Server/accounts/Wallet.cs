@@ -23,6 +23,7 @@ public sealed class Wallet
             request TEXT NOT NULL,
             at INTEGER NOT NULL,
             PRIMARY KEY (account, request));
+        CREATE INDEX IF NOT EXISTS recent_bookings_by_age ON recent_bookings (at);
         CREATE TABLE IF NOT EXISTS claims (
             account TEXT NOT NULL REFERENCES accounts,
             claim TEXT NOT NULL,
@@ -107,7 +108,8 @@ public sealed class Wallet
     /// <summary>Notes a request; false when it is the retry of one that was booked a moment ago.</summary>
     internal bool IsFirstSight(string request)
     {
-        db.Execute("DELETE FROM recent_bookings WHERE account = $1 AND at < $2", account, now - RetrySeconds);
+        // Everyone's old notes go, found by their age, so that the clean-up does not slow down as an account's notes pile up.
+        db.Execute("DELETE FROM recent_bookings WHERE at < $1", now - RetrySeconds);
         return db.Execute("INSERT OR IGNORE INTO recent_bookings VALUES ($1, $2, $3)", account, request, now) == 1;
     }
 

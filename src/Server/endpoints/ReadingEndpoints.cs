@@ -85,7 +85,8 @@ sealed class ReadingEndpoints : IEndpoints
 
         // After the opening the app names the route that was chosen in it, not the opening's own.
         if (chapter.Number == 0) chapter = chapter with { Route = 0 };
-        if (call.Titles.Terms(chapter) is { } terms && (reward != terms.Reward || (card != NoCard && card != terms.Card)))
+        var terms = call.Titles.Listed(chapter);
+        if (reward != terms.Reward || (card != NoCard && card != terms.Card))
         {
             throw new RefusalException("That is not the chapter's reward.");
         }

@@ -14,6 +14,8 @@ sealed class Database : IDisposable
 
     public Database(string path, IEnumerable<string> tables)
     {
+        // SQLite gives the journals that it makes later the mode of the database.
+        OwnerOnly.Files(path, path + "-wal", path + "-shm", path + "-journal");
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {

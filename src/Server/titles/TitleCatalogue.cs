@@ -15,9 +15,12 @@ sealed class TitleCatalogue(string assetFolder)
 
     /// <summary>Null when the title comes without a list of chapters. A chapter that is not on the list offers nothing.</summary>
     public ChapterTerms? Terms(Chapter chapter) => Read<List<ChapterTerms>>(chapter.Title, "chapters") is { } chapters
-        ? chapters.Find(terms => terms.Route == chapter.Route && terms.Chapter == chapter.Number)
-            ?? new(chapter.Route, chapter.Number)
+        ? Find(chapters, chapter) ?? new(chapter.Route, chapter.Number)
         : null;
+
+    /// <summary>The chapter's row of its title's list; refuses the request when the catalogue does not list the chapter.</summary>
+    public ChapterTerms Listed(Chapter chapter) =>
+        Find(Read<List<ChapterTerms>>(chapter.Title, "chapters") ?? [], chapter) ?? throw new RefusalException("Unknown chapter.");
 
     /// <summary>A JSON data asset of a title's bundle; null when there is no such title or asset.</summary>
     public T? Read<T>(int title, string assetName) where T : class
@@ -40,6 +43,9 @@ sealed class TitleCatalogue(string assetFolder)
             if (int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out int id)) yield return (id, path);
         }
     }
+
+    static ChapterTerms? Find(List<ChapterTerms> chapters, Chapter chapter) =>
+        chapters.Find(terms => terms.Route == chapter.Route && terms.Chapter == chapter.Number);
 
     string? FindBundle(int title) => Bundles().FirstOrDefault(bundle => bundle.Title == title).Path;
 

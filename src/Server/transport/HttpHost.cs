@@ -17,12 +17,14 @@ sealed class HttpHost : IAsyncDisposable
 
     readonly Game game;
     readonly AssetFolder assets;
+    readonly TextWriter log;
     readonly WebApplication web;
 
-    public HttpHost(Game game, AssetFolder assets, int port)
+    public HttpHost(Game game, AssetFolder assets, int port, TextWriter log)
     {
         this.game = game;
         this.assets = assets;
+        this.log = log;
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
@@ -63,14 +65,18 @@ sealed class HttpHost : IAsyncDisposable
         {
             await (HttpMethods.IsPost(http.Request.Method) ? AnswerPost(http) : AnswerGet(http));
         }
-        catch (Exception error) when (error is RefusalException or InvalidDataException or BadHttpRequestException)
+        catch (RefusalException refusal)
         {
-            http.Response.StatusCode = StatusCodes.Status400BadRequest;
-            await Write(http, new { result = "ERROR", reason = error.Message });
+            await Refuse(http, refusal.Message);
+        }
+        catch (BadHttpRequestException error)
+        {
+            await log.WriteLineAsync($"The server could not read a request to {http.Request.Path}: {OneLine(error.Message)}");
+            await Refuse(http, error.Message);
         }
         catch (Exception error) when (!http.RequestAborted.IsCancellationRequested)
         {
-            await Console.Error.WriteLineAsync($"The server failed to answer {http.Request.Path}: {error}");
+            await log.WriteLineAsync($"The server failed to answer {http.Request.Path}: {error}");
             throw;
         }
     }
@@ -87,10 +93,24 @@ sealed class HttpHost : IAsyncDisposable
             return;
         }
 
-        if (!http.Request.HasFormContentType) throw new RefusalException("The request is not a form.");
+        if (!http.Request.HasFormContentType) throw new BadHttpRequestException("The request is not a form.");
 
-        var form = ToForm(await http.Request.ReadFormAsync(http.RequestAborted));
+        var form = ToForm(await ReadForm(http));
         await Write(http, game.Run(form, BaseUrl, endpoint));
+    }
+
+    /// <summary>A body that cannot be read, such as one cut short or in an unsupported character set, is a bad request.</summary>
+    static async Task<IFormCollection> ReadForm(HttpContext http)
+    {
+        try
+        {
+            return await http.Request.ReadFormAsync(http.RequestAborted);
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or InvalidOperationException or ArgumentException
+            or NotSupportedException && !http.RequestAborted.IsCancellationRequested)
+        {
+            throw new BadHttpRequestException(error.Message, error);
+        }
     }
 
     async Task AnswerGet(HttpContext http)
@@ -115,6 +135,14 @@ sealed class HttpHost : IAsyncDisposable
             http.Response.StatusCode = StatusCodes.Status404NotFound;
         }
     }
+
+    static Task Refuse(HttpContext http, string reason)
+    {
+        http.Response.StatusCode = StatusCodes.Status400BadRequest;
+        return Write(http, new { result = "ERROR", reason });
+    }
+
+    static string OneLine(string text) => text.ReplaceLineEndings(" ");
 
     static Form ToForm(IEnumerable<KeyValuePair<string, StringValues>> fields) =>
         new(fields.Select(field => KeyValuePair.Create(field.Key, field.Value.ToString())));

@@ -5,7 +5,7 @@ namespace Quillmere.Tests.ServerTests;
 public class BookingTests : ServerFixture
 {
     [Fact]
-    public async Task A_repeated_form_is_answered_again_and_booked_once()
+    public async Task A_form_repeated_within_five_minutes_of_its_booking_is_answered_again_and_booked_once()
     {
         string form = $"uid={LoginId}&lang=1&sk=500&gold=30";
 
@@ -14,9 +14,11 @@ public class BookingTests : ServerFixture
         await Restart();
 
         Assert.Equal(first, await PostExactly("mg_gold.php", form));
+        Clock.Now += TimeSpan.FromMinutes(5);
+        await PostExactly("mg_gold.php", $"gold=30&sk=500&lang=1&uid={LoginId}");
         Assert.Equal(130, Balances.Golds);
 
-        Clock.Now += TimeSpan.FromHours(1);
+        Clock.Now += TimeSpan.FromSeconds(1);
         await PostExactly("mg_gold.php", form);
         Assert.Equal(160, Balances.Golds);
     }
@@ -57,6 +59,9 @@ public class BookingTests : ServerFixture
     [InlineData("getcard.php", "tid=1&cid=2&ruby=0&gold=-59&item=0")]
     [InlineData("getcard.php", "tid=1&cid=1&ruby=0&gold=0&item=0")]
     [InlineData("getreward.php", "tid=1&cid=99&key=1&ruby=1&ttl=1&rot=1&chp=1")]
+    [InlineData("getreward.php", "tid=-1&cid=-1&key=100&ruby=100&ttl=999&rot=1&chp=1")]
+    [InlineData("getreward.php", "tid=-1&cid=-1&key=0&ruby=0&ttl=1&rot=7&chp=3")]
+    [InlineData("getreward.php", "tid=-1&cid=-1&key=0&ruby=0&ttl=1&rot=1&chp=9")]
     [InlineData("setreadflag.php", "title=1&route=1&chapter=1&flag=8")]
     [InlineData("setreadflag.php", "title=1&route=1&chapter=1&flag=5&ruby=x")]
     public async Task A_wrong_request_is_refused_and_changes_nothing(string endpoint, string fields)

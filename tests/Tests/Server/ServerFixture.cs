@@ -13,6 +13,7 @@ public abstract class ServerFixture : IAsyncLifetime
     protected GameServer Server { get; private set; } = null!;
     protected HttpClient Http { get; } = new();
     protected SetClock Clock { get; } = new();
+    protected StringWriter Log { get; } = new();
     protected string DataFolder => Path.Combine(folder.FullName, "data");
     protected string AssetFolder => Path.Combine(folder.FullName, "asset");
     protected string LoginId { get; private set; } = "";
@@ -35,9 +36,10 @@ public abstract class ServerFixture : IAsyncLifetime
         folder.Delete(recursive: true);
     }
 
-    protected async Task Restart()
+    protected async Task Restart(Action? whileStopped = null)
     {
         await Server.DisposeAsync();
+        whileStopped?.Invoke();
         await Start();
     }
 
@@ -62,7 +64,7 @@ public abstract class ServerFixture : IAsyncLifetime
 
     async Task Start() =>
         Server = await GameServer.StartAsync(
-            new ServerOptions { DataFolder = DataFolder, AssetFolder = AssetFolder, Clock = Clock });
+            new ServerOptions { DataFolder = DataFolder, AssetFolder = AssetFolder, Clock = Clock, Log = TextWriter.Synchronized(Log) });
 
     void WriteTitle()
     {

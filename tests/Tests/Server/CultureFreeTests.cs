@@ -29,8 +29,8 @@ public class CultureFreeTests
         var appendFormatted = HandlerMembers(metadata, "AppendFormatted").Select(member => (EntityHandle)member.Handle).ToHashSet();
         var givenNonText = Enumerable.Range(1, metadata.GetTableRowCount(TableIndex.MethodSpec))
             .Select(MetadataTokens.MethodSpecificationHandle)
-            .Where(spec => appendFormatted.Contains(metadata.GetMethodSpecification(spec).Method))
-            .Select(spec => MetadataTokens.GetToken(spec)).ToHashSet();
+            .Where(instance => appendFormatted.Contains(metadata.GetMethodSpecification(instance).Method))
+            .Select(instance => MetadataTokens.GetToken(instance)).ToHashSet();
 
         var culpable = metadata.MethodDefinitions.Select(metadata.GetMethodDefinition)
             .Where(method => method.RelativeVirtualAddress != 0

@@ -29,10 +29,11 @@ public sealed partial class ParamManager
     EarnedGold Note(int gold)
     {
         bool first = m_goldClaim is null;
-        m_goldClaim ??= Guid.NewGuid().ToString("N");
-        var noted = NotedGold().Find(earned => earned.Claim == m_goldClaim);
-        var earned = (noted ?? new EarnedGold(GetLoginID(), m_goldClaim, Stamp: World.Now.Millisecond)) with { Gold = gold };
-        string text = Json.Write(WithGold(earned.Claim, earned));
+        string claim = m_goldClaim ??= Guid.NewGuid().ToString("N");
+        var notes = NotedGold();
+        var noted = notes.Find(earned => earned.Claim == claim);
+        var earned = (noted ?? new EarnedGold(GetLoginID(), claim, Stamp: World.Now.Millisecond)) with { Gold = gold };
+        string text = Json.Write(Replaced(notes, claim, earned));
 
         if (first && m_dataSafe)
         {
@@ -63,7 +64,7 @@ public sealed partial class ParamManager
         var booking = new Booking("mg_gold.php", "After MiniGame", showInHeader)
         {
             Stamp = earned.Stamp,
-            Booked = () => GoldStore.SaveText(Json.Write(WithGold(earned.Claim, null))),
+            Booked = () => GoldStore.SaveText(Json.Write(Replaced(NotedGold(), earned.Claim, null))),
             Refused = () => CountRefusedGold(earned.Claim),
         };
         return Book(booking, form => form.Add("gold", earned.Gold).Add("claim", earned.Claim));
@@ -71,16 +72,16 @@ public sealed partial class ParamManager
 
     void CountRefusedGold(string claim)
     {
-        if (NotedGold().Find(earned => earned.Claim == claim) is not { } refused) return;
-        GoldStore.SaveText(Json.Write(WithGold(claim, refused with { Refusals = refused.Refusals + 1 })));
+        var notes = NotedGold();
+        if (notes.Find(earned => earned.Claim == claim) is not { } refused) return;
+        GoldStore.SaveText(Json.Write(Replaced(notes, claim, refused with { Refusals = refused.Refusals + 1 })));
     }
 
     List<EarnedGold> NotedGold() => Json.TryRead(GoldStore.LoadText(), out List<EarnedGold>? noted) ? noted : [];
 
     /// <summary>The notes with that claim's in its place, or without it when there is none.</summary>
-    List<EarnedGold> WithGold(string claim, EarnedGold? earned)
+    static List<EarnedGold> Replaced(List<EarnedGold> notes, string claim, EarnedGold? earned)
     {
-        var notes = NotedGold();
         notes.RemoveAll(noted => noted.Claim == claim);
         if (earned is not null) notes.Add(earned);
         return notes;

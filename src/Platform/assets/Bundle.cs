@@ -7,6 +7,7 @@ namespace Quillmere.Platform;
 /// <summary>A zip of named sprites, sounds and data. Assets are read when first asked for.</summary>
 public sealed class Bundle
 {
+    /// <summary>Far more than any asset the content builder makes: an entry that claims more is damaged, and is not read.</summary>
     const long LargestAsset = 64 << 20;
 
     readonly ZipArchive archive;
@@ -141,7 +142,12 @@ public sealed class Bundle
                 return [];
             }
 
-            if (file.Length > LargestAsset) return [];
+            if (file.Length > LargestAsset)
+            {
+                TellDamage(name);
+                return [];
+            }
+
             try
             {
                 using var stream = file.Open();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
@@ -71,12 +72,13 @@ sealed class HttpHost : IAsyncDisposable
         }
         catch (BadHttpRequestException error)
         {
-            await log.WriteLineAsync($"The server could not read a request to {http.Request.Path}: {OneLine(error.Message)}");
+            await log.WriteLineAsync(string.Create(
+                CultureInfo.InvariantCulture, $"The server could not read a request to {http.Request.Path}: {OneLine(error.Message)}"));
             await Refuse(http, error.Message);
         }
         catch (Exception error) when (!http.RequestAborted.IsCancellationRequested)
         {
-            await log.WriteLineAsync($"The server failed to answer {http.Request.Path}: {error}");
+            await log.WriteLineAsync(string.Create(CultureInfo.InvariantCulture, $"The server failed to answer {http.Request.Path}: {error}"));
             throw;
         }
     }

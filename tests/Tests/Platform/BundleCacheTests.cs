@@ -14,11 +14,14 @@ public sealed class BundleCacheTests : IDisposable
     const int ZipHeaderSize = 30, ZipSizeAt = 18, ZipExtraLengthAt = 28;
     const uint ZipHeaderSignature = 0x04034b50;
 
+    /// <summary>More than a bundle reads of any one entry.</summary>
+    const int Oversized = (64 << 20) + 1;
+
     static readonly string Words = string.Join(' ', Enumerable.Range(0, 400));
 
     readonly Stage stage = Stage.Empty();
 
-    public enum Damage { None, FlippedPicture, FlippedText, Undecodable }
+    public enum Damage { None, FlippedPicture, FlippedText, Undecodable, OversizedPicture }
 
     string Cached => Path.Combine(stage.World.CacheFolder, "bundles", Name, Hash);
 
@@ -27,6 +30,7 @@ public sealed class BundleCacheTests : IDisposable
     [InlineData(Damage.FlippedPicture)]
     [InlineData(Damage.FlippedText)]
     [InlineData(Damage.Undecodable)]
+    [InlineData(Damage.OversizedPicture)]
     public void A_damaged_entry_drops_its_bundle_from_the_cache_with_one_warning(Damage damage)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Cached)!);
@@ -51,15 +55,18 @@ public sealed class BundleCacheTests : IDisposable
     {
         using var picture = new SKBitmap(3, 3);
         picture.Erase(SKColors.Teal);
-        byte[] png = damage == Damage.Undecodable
-            ? Encoding.ASCII.GetBytes("no picture")
-            : picture.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        byte[] png = damage switch
+        {
+            Damage.Undecodable => Encoding.ASCII.GetBytes("no picture"),
+            Damage.OversizedPicture => new byte[Oversized],
+            _ => picture.Encode(SKEncodedImageFormat.Png, 100).ToArray(),
+        };
 
         using var zip = new MemoryStream();
         using (var archive = new ZipArchive(zip, ZipArchiveMode.Create, leaveOpen: true))
         {
             Add(archive, TextFile, Encoding.UTF8.GetBytes(Words), CompressionLevel.Optimal);
-            Add(archive, PictureFile, png, CompressionLevel.NoCompression);
+            Add(archive, PictureFile, png, damage == Damage.OversizedPicture ? CompressionLevel.Fastest : CompressionLevel.NoCompression);
 
             Add(archive, "index.json", Encoding.UTF8.GetBytes($$"""
                 {"name":"{{Name}}","assets":[

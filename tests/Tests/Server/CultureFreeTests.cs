@@ -9,12 +9,14 @@ namespace Quillmere.Tests.ServerTests;
 public class CultureFreeTests
 {
     const byte CallOpCode = 0x28;
+    const byte NewObjOpCode = 0x73;
 
     /// <summary>
     /// An interpolated string with a number or an object in it formats in the machine's culture unless it is given a
     /// provider, and no analyser looks into interpolations. So the compiled server is read for methods that make the
-    /// handler without a provider and give it anything but text. The server also runs inside the program, where the
-    /// machine's culture is there to take.
+    /// handler without a provider and give it anything but text. The handler is made by calling its constructor on a
+    /// local, or with newobj where it is kept in an async method's state. The server also runs inside the program, where
+    /// the machine's culture is there to take.
     /// </summary>
     [Fact]
     public void The_server_formats_no_interpolated_string_in_the_machine_s_culture()
@@ -48,7 +50,7 @@ public class CultureFreeTests
             .Where(member => metadata.GetString(member.Reference.Name) == name && member.Reference.Parent.Kind == HandleKind.TypeReference
                 && metadata.GetString(metadata.GetTypeReference((TypeReferenceHandle)member.Reference.Parent).Name) == "DefaultInterpolatedStringHandler");
 
-    /// <summary>Whether the method body calls one of the members whose tokens are given.</summary>
+    /// <summary>Whether the method body calls, or makes an object with, one of the members whose tokens are given.</summary>
     static bool Calls(byte[] code, HashSet<int> tokens) => Enumerable.Range(0, Math.Max(0, code.Length - 4))
-        .Any(at => code[at] == CallOpCode && tokens.Contains(BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at + 1))));
+        .Any(at => code[at] is CallOpCode or NewObjOpCode && tokens.Contains(BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at + 1))));
 }

@@ -234,6 +234,31 @@ public class StoryJourneys
         Assert.Equal(heading, zarn_AssetsManager.Required.ChapterTitle);
     }
 
+    /// <summary>
+    /// The heading counts the chapters of the title being read, found by its place in the catalogue: with an earlier
+    /// title left out, that place is neither the title's number nor the number less one.
+    /// </summary>
+    [Theory]
+    [InlineData("t02", 1, "The Lantern Ferry 2/3")]
+    [InlineData("t01", 4, "The Glasshouse at Midnight 2/2")]
+    public void A_chapter_is_headed_with_its_own_titles_chapter_count_when_the_catalogue_leaves_one_out(
+        string leftOut, int title, string heading)
+    {
+        using var player = Player.AtHome(keys: 5);
+        player.Server.WithAccount(player.State.GetLoginID(), account =>
+        {
+            account.Flags.End(new Chapter(title, 0, 0));
+            account.Flags.End(new Chapter(title, 1, 1));
+        });
+        string catalogue = File.ReadAllText(Path.Combine(Desktop.Folders.Assets, "Android", "titles_json.txt"));
+        var rows = JsonNode.Parse(catalogue)!.AsArray().Where(row => (string?)row!["name"] != leftOut);
+        player.Network.Answer("titles_json.txt", $"[{string.Join(',', rows.Select(row => row!.ToJsonString()))}]");
+
+        player.Restart().StartChapter(title);
+
+        Assert.Equal(heading, zarn_AssetsManager.Required.ChapterTitle);
+    }
+
     [Fact]
     public void A_title_that_the_catalogue_does_not_list_leads_back_home()
     {

@@ -45,6 +45,20 @@ public sealed class BundleCacheTests : IDisposable
         Assert.Equal(damage == Damage.None ? 0 : 1, stage.World.Log.Lines.Count(line => line.Level == LogLevel.Warning));
     }
 
+    [Fact]
+    public void A_file_where_the_cache_folder_belongs_is_cleared_and_the_next_start_goes_home()
+    {
+        using var player = Player.AtHome();
+        string cache = player.Folders.Cache;
+        Directory.Delete(cache, recursive: true);
+        File.WriteAllText(cache, "not a folder");
+
+        player.Restart().WaitForHome();
+
+        Assert.True(Directory.Exists(Path.Combine(cache, "bundles")));
+        Assert.Single(player.World.Log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains(cache));
+    }
+
     public void Dispose() => stage.Dispose();
 
     static byte[] Fixture(Damage damage)

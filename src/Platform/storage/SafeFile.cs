@@ -17,6 +17,17 @@ public static class SafeFile
         && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '_' or '-');
 
     /// <summary>
+    /// Whether a name is that of one of <see cref="Write"/>'s temporary files: the file's name, a dot, 32 hexadecimal digits
+    /// and the ending.
+    /// </summary>
+    public static bool IsTemporary(string name)
+    {
+        int random = name.Length - TemporaryEnding.Length - RandomLength;
+        return random > 1 && name[random - 1] == '.' && name.EndsWith(TemporaryEnding, StringComparison.Ordinal)
+            && name.AsSpan(random, RandomLength).ContainsAnyExcept("0123456789abcdef") is false;
+    }
+
+    /// <summary>
     /// Writes to a temporary name, flushes, then renames over the old file: readers see all or nothing. The temporary file
     /// is held against every other opener until it has its name, so that <see cref="ClearLeftovers"/> in another program
     /// passes it by. A write that fails takes its temporary file with it.
@@ -110,17 +121,6 @@ public static class SafeFile
         {
             return !File.Exists(path);
         }
-    }
-
-    /// <summary>
-    /// Whether a name is that of one of <see cref="Write"/>'s temporary files: the file's name, a dot, 32 hexadecimal digits
-    /// and the ending.
-    /// </summary>
-    static bool IsTemporary(string name)
-    {
-        int random = name.Length - TemporaryEnding.Length - RandomLength;
-        return random > 1 && name[random - 1] == '.' && name.EndsWith(TemporaryEnding, StringComparison.Ordinal)
-            && name.AsSpan(random, RandomLength).ContainsAnyExcept("0123456789abcdef") is false;
     }
 
     static bool IsBelow(string folder, string other) => Path.GetFullPath(folder).StartsWith(

@@ -134,7 +134,9 @@ public static class SafeFile
             var held = new FileStreamOptions
             {
                 Mode = FileMode.Open,
-                Access = FileAccess.Read,
+
+                // Some network file systems lock only what is open for writing.
+                Access = FileAccess.ReadWrite,
                 Share = FileShare.None,
                 Options = FileOptions.DeleteOnClose,
             };

@@ -24,13 +24,16 @@ sealed class Game : IDisposable
         ];
         foreach (var group in groups) group.Map(Routes);
 
-        OwnerOnly.Folder(options.DataFolder);
+        var ownerOnly = new OwnerOnly();
+        ownerOnly.Folder(options.DataFolder);
         clock = options.Clock;
         Settings = options.Settings ?? ServerSettings.Load(options.DataFolder);
         Titles = new TitleCatalogue(options.AssetFolder);
         database = new Database(
             Path.Combine(options.DataFolder, "server.db"),
-            [Account.Tables, Wallet.Tables, ReadFlags.Tables, Cards.Tables, .. groups.Select(group => group.Tables)]);
+            [Account.Tables, Wallet.Tables, ReadFlags.Tables, Cards.Tables, .. groups.Select(group => group.Tables)],
+            ownerOnly);
+        ownerOnly.Warn(options.Log);
     }
 
     public Routes Routes { get; } = new();

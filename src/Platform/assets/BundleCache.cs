@@ -30,11 +30,16 @@ public sealed class BundleCache
         return request;
     }
 
-    /// <summary>Keeps one version of a bundle. One fetched under <see cref="NoHash"/> is none, and takes no other's place.</summary>
+    /// <summary>
+    /// Keeps one version of a bundle. One fetched under <see cref="NoHash"/> is none, and takes no other's place. A version
+    /// still being written, perhaps by another program that shares the cache, is not yet one.
+    /// </summary>
     public void RemoveOtherVersions(string name, string hash)
     {
         if (hash == NoHash || PathOf(name, hash) is not { } kept || !File.Exists(kept)) return;
-        foreach (string other in Directory.GetFiles(Path.GetDirectoryName(kept)!).Where(file => file != kept))
+        var others = Directory.GetFiles(Path.GetDirectoryName(kept)!)
+            .Where(file => file != kept && !SafeFile.IsTemporary(Path.GetFileName(file)));
+        foreach (string other in others)
         {
             SafeFile.TryDelete(other);
         }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillmere.Platform;
 
 /// <summary>One running app: its scene tree, its frame and its services. It needs no window.</summary>
@@ -23,10 +25,11 @@ public sealed partial class World : IDisposable
         Random = host.Random;
         DecorRandom = new Random(Random.Next());
         DataFolder = Directory.CreateDirectory(host.DataFolder).FullName;
-        CacheFolder = Directory.CreateDirectory(host.CacheFolder).FullName;
+        CacheFolder = Platform.CacheFolder.Open(host.CacheFolder, Log.Warning);
         Screen = new Screen(app.ScreenSize.Width, app.ScreenSize.Height);
         Routines = new RoutineScheduler(this);
         Outside = new OutsideWork(this);
+        ClearLeftovers();
         Input = new Input(this);
         Mixer = new Mixer(host.SoundOutput);
         Http = new WebClient(Outside, host.Transport);
@@ -137,6 +140,20 @@ public sealed partial class World : IDisposable
         services.Clear();
         if (current == this) current = null;
     }
+
+    /// <summary>
+    /// Removes the temporary files of writes that a kill cut short, before anything of this run is written and off the
+    /// frame, as the folders may be large.
+    /// </summary>
+    void ClearLeftovers() => Outside.Write(
+        () =>
+        {
+            int cleared = SafeFile.ClearLeftovers(DataFolder, CacheFolder);
+            if (cleared == 0) return;
+            string line = string.Create(CultureInfo.InvariantCulture, $"Cleared {cleared} temporary files that an earlier run left.");
+            Outside.Post(() => Log.Info(line));
+        },
+        refused: problem => Log.Warning($"Temporary files of an earlier run may be left: {problem.Message}"));
 
     internal void ReportDrawn(Camera camera) => CameraDrawn?.Invoke(camera);
 

@@ -12,10 +12,10 @@ sealed class Database : IDisposable
     readonly SqliteConnection connection;
     readonly Lock turn = new();
 
-    public Database(string path, IEnumerable<string> tables)
+    public Database(string path, IEnumerable<string> tables, OwnerOnly ownerOnly)
     {
         // SQLite gives the journals that it makes later the mode of the database.
-        OwnerOnly.Files(path, path + "-wal", path + "-shm", path + "-journal");
+        ownerOnly.Files(path, path + "-wal", path + "-shm", path + "-journal");
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {

@@ -49,6 +49,35 @@ public sealed class BundleCacheTests : IDisposable
         Assert.Equal(damage == Damage.None ? 0 : 1, stage.World.Log.Lines.Count(line => line.Level == LogLevel.Warning));
     }
 
+    [Fact]
+    public void Keeping_one_version_leaves_the_bundle_that_another_program_sharing_the_cache_is_writing()
+    {
+        string folder = Directory.CreateDirectory(Path.GetDirectoryName(Cached)!).FullName;
+        File.WriteAllBytes(Cached, Fixture(Damage.None));
+        string older = Path.Combine(folder, "fedcba9876543210fedcba9876543210");
+        string writing = $"{older}.{Guid.NewGuid():N}.tmp";
+        File.WriteAllBytes(older, []);
+        File.WriteAllBytes(writing, []);
+
+        stage.World.Bundles.RemoveOtherVersions(Name, Hash);
+
+        Assert.Equal([Cached, writing], Directory.GetFiles(folder).Order());
+    }
+
+    [Fact]
+    public void A_file_where_the_cache_folder_belongs_is_cleared_and_the_next_start_goes_home()
+    {
+        using var player = Player.AtHome();
+        string cache = player.Folders.Cache;
+        Directory.Delete(cache, recursive: true);
+        File.WriteAllText(cache, "not a folder");
+
+        player.Restart().WaitForHome();
+
+        Assert.True(Directory.Exists(Path.Combine(cache, "bundles")));
+        Assert.Single(player.World.Log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains(cache));
+    }
+
     public void Dispose() => stage.Dispose();
 
     static byte[] Fixture(Damage damage)

@@ -93,6 +93,57 @@ public sealed class OutsideDataTests
     }
 
     [Fact]
+    public void Temporary_files_that_a_killed_run_left_are_cleared_at_the_start_and_those_still_being_written_stay()
+    {
+        string random = Guid.NewGuid().ToString("N");
+        var early = DateTime.UtcNow - TimeSpan.FromMinutes(1);
+        (string Where, string Name, DateTime Written, bool Held, bool Stays)[] files =
+        [
+            ("data", $"preferences.json.{random}.tmp", early, false, false),
+            ("data", $"tracking.log.{random}.tmp", early, false, false),
+            ("cache", $"bundles/quillmere/{random}.{random}.tmp", early, false, false),
+
+            // Another program that shares the cache is writing this one, or has only just made it.
+            ("cache", $"bundles/quillmere/{random}.{random[1..]}0.tmp", early, true, true),
+            ("cache", $"0001/{random}.txt.{random}.tmp", DateTime.UtcNow, false, true),
+
+            // Not a temporary file of ours.
+            ("data", "notes.tmp", early, false, true),
+            ("data", $"names.json.{random.ToUpperInvariant()}.tmp", early, false, true),
+        ];
+        List<FileStream> held = [];
+        string data = "", cache = "";
+        try
+        {
+            using var stage = Stage.Empty(setup =>
+            {
+                (data, cache) = (setup.DataFolder, setup.CacheFolder);
+                foreach (var file in files)
+                {
+                    string path = PathOf(file.Where, file.Name);
+                    Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                    File.WriteAllText(path, "half a record");
+                    File.SetLastWriteTimeUtc(path, file.Written);
+                    if (file.Held) held.Add(new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None));
+                }
+
+                return setup;
+            });
+            stage.World.Outside.FinishWriting();
+
+            Assert.Equal(
+                files.Select(file => (file.Name, file.Stays)),
+                files.Select(file => (file.Name, File.Exists(PathOf(file.Where, file.Name)))));
+        }
+        finally
+        {
+            held.ForEach(file => file.Dispose());
+        }
+
+        string PathOf(string folder, string name) => Path.Combine(folder == "data" ? data : cache, name);
+    }
+
+    [Fact]
     public void A_request_leaves_only_after_the_writes_before_it_and_a_refused_write_is_heard_of()
     {
         var bound = TimeSpan.FromSeconds(5);

@@ -1,4 +1,6 @@
+using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
+using Quillmere.Server;
 using static System.IO.UnixFileMode;
 
 namespace Quillmere.Tests.ServerTests;
@@ -7,7 +9,47 @@ namespace Quillmere.Tests.ServerTests;
 [UnsupportedOSPlatform("windows")]
 public class DataFolderTests : ServerFixture
 {
+    const int Owner = 4321, Guest = 8765;
+
     static readonly string[] Files = ["server.db", "server.db-wal", "server.db-shm"];
+
+    /// <summary>
+    /// A folder that one user shares with all, and a server that another user starts in it. The server's thread meets
+    /// the files as that other user would, without the rights of the root that runs the tests.
+    /// </summary>
+    [RootTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_server_starts_in_a_shared_folder_of_another_user_keeping_its_own_files_and_warning_once(bool sticky)
+    {
+        string reachable = Path.GetDirectoryName(DataFolder)!;
+        File.SetUnixFileMode(reachable, UserRead | UserWrite | UserExecute | GroupExecute | OtherExecute);
+        string shared = Directory.CreateDirectory(Path.Combine(reachable, "shared")).FullName;
+        var sharedMode = UserRead | UserWrite | UserExecute | GroupRead | GroupWrite | GroupExecute | OtherRead | OtherWrite
+            | OtherExecute | (sticky ? StickyBit : 0);
+        File.SetUnixFileMode(shared, sharedMode);
+        Assert.Equal(0, chown(shared, Owner, Owner));
+        using var log = new StringWriter();
+
+        var options = new ServerOptions
+        {
+            DataFolder = shared,
+            AssetFolder = AssetFolder,
+            Clock = Clock,
+            Log = TextWriter.Synchronized(log),
+        };
+
+        await using var server = await AsGuest(() => GameServer.StartAsync(options));
+        using var login = new FormUrlEncodedContent(
+            [new("uid", ""), new("psx", "UnsetRestoreCode"), new("lang", "1"), new("appver", "1.0.0")]);
+        using var reply = await Http.PostAsync($"{server.BaseUrl}Quillmere/authuser.php", login);
+
+        Assert.Contains("\"uid\"", await reply.Content.ReadAsStringAsync());
+        Assert.Contains(shared, Assert.Single(log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal(sharedMode, File.GetUnixFileMode(shared));
+        Assert.Equal(Files.Order(), Directory.GetFiles(shared).Select(Path.GetFileName).Order());
+        Assert.All(Directory.GetFiles(shared), file => Assert.Equal(UserRead | UserWrite, File.GetUnixFileMode(file)));
+    }
 
     [Fact]
     public async Task The_database_is_for_its_owner_only_even_where_an_earlier_version_left_it_open_to_all()
@@ -35,5 +77,46 @@ public class DataFolderTests : ServerFixture
         Assert.All(
             Directory.GetFiles(DataFolder), file => Assert.Equal(UserRead | UserWrite, File.GetUnixFileMode(file)));
         Assert.Contains(Path.Combine(DataFolder, "server.db-wal"), Directory.GetFiles(DataFolder));
+    }
+
+    /// <summary>Runs the start on a thread of its own whose file rights are those of the guest alone.</summary>
+    static Task<T> AsGuest<T>(Func<Task<T>> start)
+    {
+        Task<T>? started = null;
+        var thread = new Thread(() =>
+        {
+            int was = setfsuid(Guest);
+            try
+            {
+                started = start();
+            }
+            catch (Exception problem)
+            {
+                started = Task.FromException<T>(problem);
+            }
+            finally
+            {
+                setfsuid(was);
+            }
+        });
+        thread.Start();
+        thread.Join();
+        return started!;
+    }
+
+    [DllImport("libc")]
+    static extern int chown(string path, int owner, int group);
+
+    // The file identity of the calling thread only; the previous one is returned.
+    [DllImport("libc")]
+    static extern int setfsuid(int fsuid);
+
+    /// <summary>Only root may give a folder to another user.</summary>
+    sealed class RootTheoryAttribute : TheoryAttribute
+    {
+        public RootTheoryAttribute()
+        {
+            if (!Environment.IsPrivilegedProcess) Skip = "Giving a folder to another user takes root.";
+        }
     }
 }

@@ -37,8 +37,11 @@ public sealed partial class ParamManager
     }
 
     /// <summary>Ends the note of the pending reward, and those that the server has refused too often.</summary>
-    public void ForgetEarnedReward() =>
+    public void ForgetEarnedReward()
+    {
         SaveRewards([.. NotedRewards().Where(noted => !noted.IsFor(m_rewardNote) && !IsGivenUp(noted))]);
+        m_rewardNote = null;
+    }
 
     /// <summary>Ends the note of the reward that home has just taken up, unless its claim did not get through.</summary>
     public void SettleEarnedReward()
@@ -58,8 +61,8 @@ public sealed partial class ParamManager
         (m_rewardNote, m_rewardRecalled) = (earned, true);
     }
 
-    /// <summary>Hears that the claim of a noted reward did not get through.</summary>
-    void KeepEarnedReward() => (m_rewardKept, m_rewardsWait) = (true, true);
+    /// <summary>Hears that the claim of a noted reward did not get through: its note is no longer the pending one's.</summary>
+    void KeepEarnedReward() => (m_rewardNote, m_rewardKept, m_rewardsWait) = (null, true, true);
 
     List<EarnedReward> NotedRewards() => ReadNotes<EarnedReward>(RewardStore);
 

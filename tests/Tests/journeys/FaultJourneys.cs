@@ -46,6 +46,9 @@ public class FaultJourneys
             player.Kill().DismissRewards();
             Assert.Equal((Scenes.Home, ""), (player.World.SceneName, player.Failures()));
             Assert.True(player.Requests(path).Count >= 5 * start, $"The claim was not tried at start {start}.");
+
+            // Home again in the same run leaves the note alone.
+            player.OpenShop().Tap("shop/close").WaitForHome();
         }
 
         player.Network.Mend();

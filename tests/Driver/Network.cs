@@ -47,6 +47,10 @@ public sealed class Network(TimeProvider clock)
     /// <summary>Spoils the next requests whose path contains <paramref name="path"/>; "" is any.</summary>
     public void Fail(string path, Fault fault = Fault.Unreachable, int times = int.MaxValue) => Add(new Rule(path, times, fault, null));
 
+    /// <summary>Answers the next such requests with that status and no body, and the server does nothing.</summary>
+    public void Fail(string path, HttpStatusCode status, int times = int.MaxValue) =>
+        Add(new Rule(path, times, null, null, status));
+
     /// <summary>Answers the next such requests in the server's place.</summary>
     public void Answer(string path, string reply, int times = int.MaxValue) => Add(new Rule(path, times, null, reply));
 
@@ -73,7 +77,7 @@ public sealed class Network(TimeProvider clock)
         }
     }
 
-    sealed record Rule(string Path, int Times, Fault? Fault, string? Reply);
+    sealed record Rule(string Path, int Times, Fault? Fault, string? Reply, HttpStatusCode? Status = null);
 
     sealed class Tap(Network network) : DelegatingHandler
     {
@@ -82,6 +86,7 @@ public sealed class Network(TimeProvider clock)
             string form = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancel);
             var rule = network.Record(request.RequestUri!, form);
             if (rule?.Reply is { } reply) return new() { Content = new StringContent(reply) };
+            if (rule?.Status is { } status) return new(status);
             switch (rule?.Fault)
             {
                 case Fault.Unreachable: throw new HttpRequestException("The server cannot be reached.");

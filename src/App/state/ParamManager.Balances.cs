@@ -67,7 +67,11 @@ public sealed partial class ParamManager
     static int Change(ref int balance, int delta) => balance = (int)Math.Clamp((long)balance + delta, 0, int.MaxValue);
 
     IEnumerator<Wait> ClaimReward(int? cardTitle, int card, int keys, int rubies) => Book(
-        new("getreward.php", "After Clear Reward") { Refused = CountRefusedReward },
+        new("getreward.php", "After Clear Reward")
+        {
+            Refused = CountRefusedReward,
+            Kept = m_rewardRecalled ? _ => KeepEarnedReward() : null,
+        },
         form => form.Add("tid", cardTitle ?? NoCard).Add("cid", card).Add("key", keys).Add("ruby", rubies)
             .Add("ttl", cardTitle ?? m_title_id).Add("rot", m_route_id).Add("chp", m_chapter_id));
 
@@ -91,7 +95,15 @@ public sealed partial class ParamManager
             TakeBalances(reply, booking.LogTag, booking.ShowInHeader);
             booking.Booked?.Invoke();
             return true;
-        }, booking.Refused));
+        }, booking.Refused, booking.Kept is { } kept ? turnedDown => Keep(booking, turnedDown, kept) : null));
+    }
+
+    void Keep(Booking booking, bool turnedDown, Action<bool> kept)
+    {
+        World.Log.Warning(turnedDown
+            ? $"The server turned down the claim noted for {booking.Endpoint}; it is counted and kept."
+            : $"The claim noted for {booking.Endpoint} got no answer; it is kept for the next start.");
+        kept(turnedDown);
     }
 
     /// <summary>The server takes an equal form for a retry, so a new booking must not happen upon the "sk" of a recent one.</summary>
@@ -138,5 +150,11 @@ public sealed partial class ParamManager
 
         /// <summary>Hears that the attempts ran out, the last of them turned down by the server.</summary>
         public Action? Refused { get; init; }
+
+        /// <summary>
+        /// Set for the claim of a note that an earlier run left: when the claim does not get through, the note waits for
+        /// the next start and the app goes on, so that it never locks the reader out. It hears whether it was turned down.
+        /// </summary>
+        public Action<bool>? Kept { get; init; }
     }
 }

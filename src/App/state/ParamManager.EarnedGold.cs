@@ -48,24 +48,30 @@ public sealed partial class ParamManager
         return earned;
     }
 
-    /// <summary>Books, one after the other, the gold that earlier runs have noted and not got booked.</summary>
+    /// <summary>
+    /// Books, one after the other, the gold that earlier runs have noted and not got booked. What gets no answer waits,
+    /// with the notes after it, for the next start; the login goes on as if there were none.
+    /// </summary>
     IEnumerator<Wait> ClaimEarnedGold()
     {
         foreach (var earned in NotedGold().FindAll(IsClaimable))
         {
-            if (m_networkerr) yield break;
-            yield return Run(ClaimGold(earned, showInHeader: true));
+            bool unanswered = false;
+            yield return Run(ClaimGold(earned, showInHeader: true, kept: turnedDown => unanswered = !turnedDown));
+            if (unanswered || m_networkerr) yield break;
         }
     }
 
     /// <summary>The mini-game keeps its own counters, so only a claim made outside it shows in the header.</summary>
-    IEnumerator<Wait> ClaimGold(EarnedGold earned, bool showInHeader)
+    /// <param name="kept">For a note of an earlier run: hears that the claim did not get through (<see cref="Booking.Kept"/>).</param>
+    IEnumerator<Wait> ClaimGold(EarnedGold earned, bool showInHeader, Action<bool>? kept = null)
     {
         var booking = new Booking("mg_gold.php", "After MiniGame", showInHeader)
         {
             Stamp = earned.Stamp,
             Booked = () => GoldStore.SaveText(Json.Write(Replaced(NotedGold(), earned.Claim, null))),
             Refused = () => CountRefusedGold(earned.Claim),
+            Kept = kept,
         };
         return Book(booking, form => form.Add("gold", earned.Gold).Add("claim", earned.Claim));
     }
@@ -77,7 +83,7 @@ public sealed partial class ParamManager
         GoldStore.SaveText(Json.Write(Replaced(notes, claim, refused with { Refusals = refused.Refusals + 1 })));
     }
 
-    List<EarnedGold> NotedGold() => Json.TryRead(GoldStore.LoadText(), out List<EarnedGold>? noted) ? noted : [];
+    List<EarnedGold> NotedGold() => ReadNotes<EarnedGold>(GoldStore);
 
     /// <summary>The notes with that claim's in its place, or without it when there is none.</summary>
     static List<EarnedGold> Replaced(List<EarnedGold> notes, string claim, EarnedGold? earned)

@@ -7,11 +7,15 @@ public sealed partial class ParamManager
     const int Attempts = 5;
 
     bool m_synchronizing;
+    bool m_turnedDown;
 
     delegate IEnumerator<Wait> Send(HttpRequester requester);
 
     /// <summary>One flag for all status, balance and settings routines: the first of several to end lowers it.</summary>
     public bool IsSyncing() => m_synchronizing;
+
+    /// <summary>The routine that last gave up and stopped the app was turned down by the server; it did not go unanswered.</summary>
+    public bool IsTurnedDown() => m_turnedDown;
 
     static Send Standard(string endpoint) => requester => requester.Request(endpoint);
 
@@ -51,7 +55,11 @@ public sealed partial class ParamManager
 
     /// <summary>Sends until a reply is taken, waiting 1 to 5 seconds after the failures; after the fifth it gives up.</summary>
     /// <param name="refused">Hears that it gave up although the server answered the last attempt, and turned it down.</param>
-    IEnumerator<Wait> AskFiveTimes<TReply>(Send send, string? logPrefix, Func<TReply, bool> take, Action? refused = null)
+    /// <param name="gaveUp">
+    /// Hears that it gave up, and whether the last attempt was turned down. Without it, giving up stops the app.
+    /// </param>
+    IEnumerator<Wait> AskFiveTimes<TReply>(
+        Send send, string? logPrefix, Func<TReply, bool> take, Action? refused = null, Action<bool>? gaveUp = null)
         where TReply : class
     {
         bool turnedDown = false;
@@ -68,9 +76,15 @@ public sealed partial class ParamManager
             yield return Wait.Seconds(attempt);
         }
 
-        m_networkerr = true;
-        m_maintenance = true;
-        m_dataSafe = false;
+        if (gaveUp is null)
+        {
+            m_networkerr = true;
+            m_maintenance = true;
+            m_dataSafe = false;
+            m_turnedDown = turnedDown;
+        }
+
         if (turnedDown) refused?.Invoke();
+        gaveUp?.Invoke(turnedDown);
     }
 }

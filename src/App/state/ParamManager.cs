@@ -51,7 +51,8 @@ public sealed partial class ParamManager : Manager<ParamManager>
     }
 
     /// <summary>The reward that home is to claim; a card id of -1 is no card.</summary>
-    public void SetClearReward(int key, int ruby, int card_id) => (m_got_key, m_got_ruby, m_got_card) = (key, ruby, card_id);
+    public void SetClearReward(int key, int ruby, int card_id) =>
+        (m_got_key, m_got_ruby, m_got_card, m_rewardRecalled) = (key, ruby, card_id, false);
 
     public int GetClearReward_key() => m_got_key;
 

@@ -117,24 +117,66 @@ public class ChapterStartJourneys
     }
 
     [Fact]
-    public void A_reward_that_the_server_refuses_at_three_starts_is_given_up()
+    public void A_reward_that_the_server_refuses_is_not_called_an_outage_and_is_given_up_after_three_refusals()
     {
         using var player = Player.AtHome(keys: 2, rubies: 0);
         player.StartChapter(title: 2).FinishChapter().Play().FinishChapter();
         player.Network.Answer("getreward.php", """{"result":"ERROR"}""");
 
-        for (int refusal = 0; refusal < 3; refusal++)
+        CloseRewards(player);
+        player.WaitForDialog<Dialog_AdvStart>();
+        Assert.Equal(LanguageTable.Text(StopReason.Unknown), player.TapOutside().WaitForStopNotice());
+        for (int refusal = 2; refusal <= 3; refusal++)
         {
+            player.Kill();
             CloseRewards(player);
             player.WaitForDialog<Dialog_AdvStart>();
-            player.TapOutside().WaitForStopNotice();
-            player.Kill();
+            player.TapOutside().WaitForHome();
+            Assert.Equal("", player.Failures());
         }
 
         player.Network.Mend();
-        player.WaitForHome();
+        player.Kill().WaitForHome();
         Assert.Empty(player.World.FindAll<Popup_GetItem>());
         Assert.Equal(15, player.Requests("getreward.php").Count);
+    }
+
+    [Fact]
+    public void A_reward_kept_for_a_later_start_is_not_lost_to_the_chapters_read_after_it()
+    {
+        using var player = Player.AtHome(keys: 2, rubies: 0);
+        player.StartChapter(title: 2).FinishChapter().Play().FinishChapter().WaitForDialog<Popup_GetItem>();
+        player.Network.Fail("getreward.php", Fault.ErrorStatus, times: 5);
+
+        player.Kill().DismissRewards().StartChapter(title: 2).FinishChapter();
+        Assert.Contains("t02_t01", CloseRewards(player));
+        player.WaitForHome().Kill().DismissRewards();
+
+        var ledger = player.OnServer(account => account.Wallet.Ledger);
+        Assert.Single(ledger, row => row.Reason.StartsWith("reward", StringComparison.Ordinal));
+        Assert.NotNull(player.State.GetCollectionFlag(2, 1));
+        Assert.True(player.Rubies > 0);
+        Assert.Equal(player.OnServer(account => account.Wallet.Balances), player.LocalBalances());
+        Assert.Equal("", player.World.Preferences.Get("reward"));
+    }
+
+    [Fact]
+    public void A_reward_noted_by_the_previous_version_is_claimed()
+    {
+        using var player = Player.AtHome(keys: 2, rubies: 0);
+        player.StartChapter(title: 2).FinishChapter().Play().FinishChapter().WaitForDialog<Popup_GetItem>();
+        string noted = player.World.Preferences.Get("reward")!;
+        player.World.Preferences.Set("reward", noted.StartsWith('[') ? noted[1..^1] : noted);
+        player.State.Save();
+        player.World.Outside.WaitUntilIdle();
+
+        player.Kill();
+        CloseRewards(player);
+        player.WaitForDialog<Dialog_AdvStart>();
+
+        var ledger = player.OnServer(account => account.Wallet.Ledger);
+        Assert.Single(ledger, row => row.Reason.StartsWith("reward", StringComparison.Ordinal));
+        Assert.True(player.Rubies > 0);
     }
 
     [Theory]

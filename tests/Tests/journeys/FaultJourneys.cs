@@ -1,4 +1,6 @@
 using Quillmere.App;
+using Quillmere.App.Puzzle;
+using Quillmere.Tests.StateTests;
 using static Quillmere.Driver.RequestTrial;
 
 namespace Quillmere.Tests.JourneyTests;
@@ -18,6 +20,44 @@ public class FaultJourneys
     [InlineData(Leg.Exchange, "consume.php", Fault.LostReply, true, Ending.StopScene)]
     public void A_spoiled_request_ends_well_and_is_booked_once(Leg leg, string path, Fault fault, bool lasting, Ending ending) =>
         Assert.Equal(ending, new RequestTrial(leg, path, fault, lasting).Run());
+
+    [Theory]
+    [InlineData("mg_gold.php", Fault.ErrorStatus)]
+    [InlineData("mg_gold.php", Fault.TimeOut)]
+    [InlineData("getreward.php", Fault.ErrorStatus)]
+    [InlineData("getreward.php", Fault.TimeOut)]
+    public void A_noted_claim_that_the_server_fails_lets_every_start_reach_home_and_is_booked_once(string path, Fault fault)
+    {
+        bool gold = path == "mg_gold.php";
+        using var player = gold ? Player.InPuzzle() : Player.AtHome(keys: 2, rubies: 0);
+        player.Network.Fail(path, fault);
+        if (gold)
+        {
+            Array.Clear(player.MiniGame.m_level.m_left);
+            player.WaitUntil(() => player.World.FindAll<ShowClear>() is [{ IsSelecting: true }], seconds: 180);
+        }
+        else
+        {
+            player.StartChapter(title: 2).FinishChapter().Play().FinishChapter().WaitForDialog<Popup_GetItem>();
+        }
+
+        for (int start = 1; start <= 3; start++)
+        {
+            player.Kill().DismissRewards();
+            Assert.Equal((Scenes.Home, ""), (player.World.SceneName, player.Failures()));
+            Assert.True(player.Requests(path).Count >= 5 * start, $"The claim was not tried at start {start}.");
+
+            // Home again in the same run leaves the note alone.
+            player.OpenShop().Tap("shop/close").WaitForHome();
+        }
+
+        player.Network.Mend();
+        player.Kill().DismissRewards().Kill().DismissRewards();
+
+        var ledger = player.OnServer(account => account.Wallet.Ledger);
+        Assert.Single(ledger, row => gold ? row.Reason == "mini-game gold" : row.Reason.StartsWith("reward", StringComparison.Ordinal));
+        Assert.Equal(player.OnServer(account => account.Wallet.Balances), player.LocalBalances());
+    }
 
     [Fact]
     public void Kills_all_along_the_tour_lose_nothing_that_was_paid_for() =>

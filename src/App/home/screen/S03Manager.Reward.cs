@@ -28,7 +28,7 @@ public sealed partial class S03Manager
             yield return Run(State.DownloadCollection());
         }
 
-        if (!State.IsNetworkError()) State.ForgetEarnedReward();
+        State.SettleEarnedReward();
 
         // A card marks the end of a route.
         if (rubies > 0 && card <= 0 && titleIndex >= 0 && chapter < State.GetReadChapterMax(titleIndex))

@@ -28,10 +28,12 @@ public sealed class S02Manager : Manager<S02Manager>
         Run(s02Task_0());
     }
 
-    // A server routine that gives up raises the maintenance flag too, but has no text for it.
+    // A server routine that gives up raises the maintenance flag too, but has no text for it. When the server did answer,
+    // and turned it down, the connection is not to blame.
     static string ChooseMessage(ParamManager state) => state.WhyStop() switch
     {
         StopCause.Maintenance when state.GetMaintenanceMsg() is { Length: > 0 } notice => notice,
+        StopCause.Maintenance when state.IsTurnedDown() => LanguageTable.Text(StopReason.Unknown),
         StopCause.OutdatedApp => LanguageTable.Text(StopReason.Outdated),
         StopCause.None => LanguageTable.Text(StopReason.Unknown),
         _ => LanguageTable.Text(StopReason.Network),

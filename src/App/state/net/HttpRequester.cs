@@ -7,6 +7,7 @@ namespace Quillmere.App;
 public class HttpRequester
 {
     const int FirstClientError = 400, FirstServerError = 500;
+    const int TimedOut = 408, TooManyRequests = 429;
 
     bool m_loading;
     bool m_done;
@@ -31,8 +32,11 @@ public class HttpRequester
 
     public string GetResult() => m_result;
 
-    /// <summary>The server has answered and turned the request down, as it would turn down the same request again.</summary>
-    public bool IsRefused() => m_status is >= FirstClientError and < FirstServerError;
+    /// <summary>
+    /// The server has answered with a client error and turned the request down. A time-out (408) and too many requests
+    /// (429) are not refusals: they ask for the same request later, and count as failures to answer, as server errors do.
+    /// </summary>
+    public bool IsRefused() => m_status is >= FirstClientError and < FirstServerError and not TimedOut and not TooManyRequests;
 
     public byte[]? GetBinary() => m_binary;
 

@@ -30,7 +30,7 @@ public sealed class Label : Widget, IPaintable
     public int LineCount => Layout.LineCount;
 
     /// <summary>The text of each line as wrapped.</summary>
-    public IEnumerable<string> Lines => Layout.LineTexts;
+    internal IEnumerable<string> Lines => Layout.LineTexts;
 
     /// <summary>The number of characters laid out; none without a font.</summary>
     public int CharacterCount => Layout.CharacterCount;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quillmere.Platform;
 
 /// <summary>
@@ -10,6 +12,7 @@ internal sealed class TextLayout
     const float Ascent = 0.97f;
 
     readonly List<(int CodePoint, Glyph Glyph)> characters = [];
+    readonly List<int> codePoints = [];
     readonly List<(int Start, int End, float Width)> lines = [];
     float lineStep;
     float letterGap;
@@ -25,14 +28,20 @@ internal sealed class TextLayout
 
     public Vector2 Size { get; private set; }
 
+    /// <summary>The text of each line, without the spaces and line break at its end.</summary>
+    public IEnumerable<string> LineTexts => lines.Select(line => string.Concat(
+        characters.Take(line.Start..line.End).Select(character => char.ConvertFromUtf32(character.CodePoint))).TrimEnd());
+
     public void SetText(string text, Font? font, float lineSpacing, float letterSpacing)
     {
         characters.Clear();
+        codePoints.Clear();
         if (font is null) return;
         (lineStep, letterGap) = (font.LineHeight * lineSpacing, letterSpacing);
         foreach (var rune in text.EnumerateRunes())
         {
             characters.Add((rune.Value, System.Text.Rune.IsControl(rune) ? Glyph.None : font.GlyphOf(rune.Value)));
+            codePoints.Add(rune.Value);
         }
     }
 
@@ -40,14 +49,14 @@ internal sealed class TextLayout
     {
         (FontSize, CutsWord) = (fontSize, false);
         lines.Clear();
-        float widest = 0;
         for (int start = 0; start < characters.Count; start = lines[^1].End)
         {
             int end = EndOfLine(start, maxWidth / fontSize);
             lines.Add((start, end, WidthOf(start, end)));
-            widest = MathF.Max(widest, lines[^1].Width);
+            if (end == characters.Count || codePoints[end - 1] == '\n') KeepLastIdeographCompany(maxWidth / fontSize);
         }
 
+        float widest = lines.Count == 0 ? 0 : lines.Max(line => line.Width);
         Size = lines.Count == 0 ? Vector2.Zero : new Vector2(widest, LineBox + (lines.Count - 1) * lineStep) * fontSize;
     }
 
@@ -74,6 +83,25 @@ internal sealed class TextLayout
 
     bool IsBlank(int index) => characters[index].Glyph == Glyph.None || LineBreaking.IsSpace(characters[index].CodePoint);
 
+    /// <summary>
+    /// Carries the last character of the line before down to a paragraph's last line that holds one ideograph alone, if
+    /// the two then fit the width: the paragraph keeps its number of lines.
+    /// </summary>
+    void KeepLastIdeographCompany(float maxWidth)
+    {
+        if (lines.Count < 2 || codePoints[lines[^2].End - 1] == '\n') return;
+        var (last, before) = (lines[^1], lines[^2]);
+        var text = CollectionsMarshal.AsSpan(codePoints);
+        if (!LineBreaking.IsLoneIdeograph(text[last.Start..last.End])) return;
+
+        int carried = before.End - 1;
+        while (carried > before.Start && !LineBreaking.MayBreakBefore(text, carried)) carried--;
+        if (carried == before.Start || WidthOf(carried, last.End) > maxWidth) return;
+
+        lines[^2] = (before.Start, carried, WidthOf(before.Start, carried));
+        lines[^1] = (carried, last.End, WidthOf(carried, last.End));
+    }
+
     int EndOfLine(int start, float maxWidth)
     {
         float width = -letterGap;
@@ -81,7 +109,7 @@ internal sealed class TextLayout
         for (int i = start; i < characters.Count; i++)
         {
             if (characters[i].CodePoint == '\n') return i + 1;
-            if (i > start && LineBreaking.MayBreakBetween(characters[i - 1].CodePoint, characters[i].CodePoint)) lastChance = i;
+            if (i > start && LineBreaking.MayBreakBefore(CollectionsMarshal.AsSpan(codePoints), i)) lastChance = i;
             width += Advance(i);
             if (width <= maxWidth || i == start || IsBlank(i)) continue;
             CutsWord |= lastChance == start;

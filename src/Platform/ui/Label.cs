@@ -29,6 +29,9 @@ public sealed class Label : Widget, IPaintable
 
     public int LineCount => Layout.LineCount;
 
+    /// <summary>The text of each line as wrapped.</summary>
+    internal IEnumerable<string> Lines => Layout.LineTexts;
+
     /// <summary>The number of characters laid out; none without a font.</summary>
     public int CharacterCount => Layout.CharacterCount;
 

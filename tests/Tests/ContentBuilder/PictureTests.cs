@@ -104,4 +104,16 @@ public class PictureTests
     [InlineData("yes—no", 4, "yes—/no")]
     public void Lines_break_where_their_script_allows(string text, int width, string lines) =>
         Assert.Equal(lines, string.Join('/', new LineBreaker(text, word => word.Length).Wrap(width)!));
+
+    // The rules of the app's labels: no line ends inside a date or between a verb and its pronoun, and no paragraph ends
+    // on one ideograph alone while the line before can spare it one.
+    [Theory]
+    [InlineData("at 30/12/2026 01:30", 10, "at | 30/12/2026 | 01:30")]
+    [InlineData("from 2031-01-02", 11, "from | 2031-01-02")]
+    [InlineData("Où vous installez-vous ?", 18, "Où vous | installez-vous ?")]
+    [InlineData("Vite, libérez-la", 14, "Vite, | libérez-la")]
+    [InlineData("她刻意不去看它。", 7, "她刻意不去 | 看它。")]
+    [InlineData("看它。", 2, "看 | 它。")]
+    public void Lines_are_lettered_as_the_app_wraps_them(string text, int width, string lines) =>
+        Assert.Equal(lines, string.Join(" | ", new LineBreaker(text, word => word.Length).Wrap(width)!));
 }

@@ -22,36 +22,61 @@ internal sealed class LineBreaker
         var lines = new List<string>();
         foreach (var paragraph in paragraphs)
         {
-            var (line, used) = ("", 0f);
-            foreach (var word in paragraph)
+            // The first word of each line.
+            var starts = new List<int> { 0 };
+            float used = 0;
+            for (int i = 0; i < paragraph.Length; i++)
             {
-                if (word.Width > width) return null;
-                if (used + word.Width > width)
+                if (paragraph[i].Width > width) return null;
+                if (used + paragraph[i].Width > width)
                 {
-                    lines.Add(WithoutEndSpaces(line));
-                    (line, used) = ("", 0f);
+                    starts.Add(i);
+                    used = 0;
                 }
 
-                line += word.Text;
-                used += word.Advance;
+                used += paragraph[i].Advance;
             }
 
-            lines.Add(WithoutEndSpaces(line));
+            KeepLastIdeographCompany(paragraph, starts, width);
+            for (int line = 0; line < starts.Count; line++)
+            {
+                int end = line + 1 < starts.Count ? starts[line + 1] : paragraph.Length;
+                lines.Add(WithoutEndSpaces(string.Concat(paragraph[starts[line]..end].Select(word => word.Text))));
+            }
         }
 
         return lines;
     }
 
+    /// <summary>
+    /// Carries the last word of the line before down to a paragraph's last line that holds one ideograph alone, if the
+    /// two then fit the width, as the app's labels do.
+    /// </summary>
+    static void KeepLastIdeographCompany(Word[] paragraph, List<int> starts, float width)
+    {
+        if (starts.Count < 2 || starts[^1] - starts[^2] < 2) return;
+        var last = paragraph[starts[^1]..];
+        if (!LineBreaking.IsLoneIdeograph(CodePoints(string.Concat(last.Select(word => word.Text))))) return;
+
+        var carried = paragraph[(starts[^1] - 1)..];
+        if (carried[..^1].Sum(word => word.Advance) + carried[^1].Width <= width) starts[^1]--;
+    }
+
     static IEnumerable<string> Words(string paragraph)
     {
-        int start = 0;
-        for (int i = 1; i <= paragraph.Length; i++)
+        int[] text = CodePoints(paragraph);
+        int start = 0, offset = 0;
+        for (int i = 0; i < text.Length; offset += char.ConvertFromUtf32(text[i]).Length, i++)
         {
-            if (i < paragraph.Length && !LineBreaking.MayBreakBetween(paragraph[i - 1], paragraph[i])) continue;
-            yield return paragraph[start..i];
-            start = i;
+            if (!LineBreaking.MayBreakBefore(text, i)) continue;
+            yield return paragraph[start..offset];
+            start = offset;
         }
+
+        if (start < paragraph.Length) yield return paragraph[start..];
     }
+
+    static int[] CodePoints(string text) => [.. text.EnumerateRunes().Select(rune => rune.Value)];
 
     static string WithoutEndSpaces(string text)
     {

@@ -95,6 +95,33 @@ public class PictureTests
         Assert.NotEqual(shop.Asset("quillmere", "plate_ja").Bytes, shop.Asset("quillmere", "plate_zh").Bytes);
     }
 
+    [Fact]
+    public void A_sign_beside_digits_is_set_in_the_digits_font_in_every_language()
+    {
+        using var shop = new Workshop()
+            .With("bundles/quillmere/sign.svg", Drawing("""<text x="10" y="70" font-family="serif" font-weight="bold" font-size="48">{sign}</text>"""))
+            .With("bundles/quillmere/sign.table", """
+                [*]
+                sign = {n}
+                sign.en = {n}
+                [times_three]
+                n = ×3
+                [times_twenty]
+                n = ×20
+                [five_by_five]
+                n = 5×5
+                """)
+            .Build();
+
+        Assert.All(
+            from name in new[] { "times_three", "times_twenty", "five_by_five" }
+            from language in new[] { "ja", "zh", "ko" }
+            select (name, language),
+            sign => Assert.True(
+                shop.Asset("quillmere", $"{sign.name}_en").Bytes.SequenceEqual(shop.Asset("quillmere", $"{sign.name}_{sign.language}").Bytes),
+                $"{sign.name} in {sign.language} is not set as in English"));
+    }
+
     [Theory]
     [InlineData("one two three", 7, "one two/three")]
     [InlineData("a\nb c", 9, "a/b c")]

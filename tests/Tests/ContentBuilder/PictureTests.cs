@@ -96,6 +96,33 @@ public class PictureTests
     }
 
     [Fact]
+    public void Lines_that_share_a_size_group_are_lettered_at_the_size_the_longest_needs()
+    {
+        // A name in two lines, each in its own box: the long second line must not come out smaller than the first.
+        using var shop = new Workshop().With("loose/name.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 150">
+              <text data-box="0 0 200 50" data-lines="1" data-size-group="name" font-size="40">HIH</text>
+              <text data-box="0 50 200 50" data-lines="1" data-size-group="name" font-size="40">HIHIHIHIHIH</text>
+              <text data-box="0 100 200 50" data-lines="1" font-size="40">HIH</text>
+            </svg>
+            """).Build();
+
+        using var picture = SKBitmap.Decode(shop.Output("name.png"));
+        var inkedRows = Enumerable.Range(0, picture.Height)
+            .Where(y => Enumerable.Range(0, picture.Width).Any(x => picture.GetPixel(x, y).Alpha > 128)).ToList();
+        var lines = inkedRows.Skip(1).Aggregate(new List<List<int>> { new() { inkedRows[0] } }, (runs, y) =>
+        {
+            if (y == runs[^1][^1] + 1) runs[^1].Add(y);
+            else runs.Add([y]);
+            return runs;
+        }).Select(run => run.Count).ToList();
+
+        Assert.Equal(3, lines.Count);
+        Assert.InRange(lines[0], lines[1] - 1, lines[1] + 1);
+        Assert.True(lines[2] > lines[1] * 1.2, $"the ungrouped line is {lines[2]} high, the grouped ones {lines[1]}");
+    }
+
+    [Fact]
     public void A_sign_beside_digits_is_set_in_the_digits_font_in_every_language()
     {
         using var shop = new Workshop()

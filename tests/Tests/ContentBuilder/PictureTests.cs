@@ -95,6 +95,60 @@ public class PictureTests
         Assert.NotEqual(shop.Asset("quillmere", "plate_ja").Bytes, shop.Asset("quillmere", "plate_zh").Bytes);
     }
 
+    [Fact]
+    public void Lines_that_share_a_size_group_are_lettered_at_the_size_the_longest_needs()
+    {
+        // A name in two lines, each in its own box: the long second line must not come out smaller than the first.
+        using var shop = new Workshop().With("loose/name.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 150">
+              <text data-box="0 0 200 50" data-lines="1" data-size-group="name" font-size="40">HIH</text>
+              <text data-box="0 50 200 50" data-lines="1" data-size-group="name" font-size="40">HIHIHIHIHIH</text>
+              <text data-box="0 100 200 50" data-lines="1" font-size="40">HIH</text>
+            </svg>
+            """).Build();
+
+        using var picture = SKBitmap.Decode(shop.Output("name.png"));
+        var inkedRows = Enumerable.Range(0, picture.Height)
+            .Where(y => Enumerable.Range(0, picture.Width).Any(x => picture.GetPixel(x, y).Alpha > 128)).ToList();
+        var lines = inkedRows.Skip(1).Aggregate(new List<List<int>> { new() { inkedRows[0] } }, (runs, y) =>
+        {
+            if (y == runs[^1][^1] + 1) runs[^1].Add(y);
+            else runs.Add([y]);
+            return runs;
+        }).Select(run => run.Count).ToList();
+
+        Assert.Equal(3, lines.Count);
+        Assert.InRange(lines[0], lines[1] - 1, lines[1] + 1);
+        Assert.True(lines[2] > lines[1] * 1.2, $"the ungrouped line is {lines[2]} high, the grouped ones {lines[1]}");
+    }
+
+    [Fact]
+    public void A_sign_beside_digits_is_set_in_the_digits_font_in_every_language()
+    {
+        using var shop = new Workshop()
+            .With("bundles/quillmere/sign.svg", Drawing("""<text x="10" y="70" font-family="serif" font-weight="bold" font-size="48">{sign}</text>"""))
+            .With("bundles/quillmere/sign.table", """
+                [*]
+                sign = {n}
+                sign.en = {n}
+                [times_three]
+                n = ×3
+                [times_twenty]
+                n = ×20
+                [five_by_five]
+                n = 5×5
+                """)
+            .Build();
+
+        Assert.All(
+            from name in new[] { "times_three", "times_twenty", "five_by_five" }
+            from language in new[] { "ja", "zh", "ko" }
+            select (name, language),
+            sign => Assert.True(
+                shop.Asset("quillmere", $"{sign.name}_en").Bytes.SequenceEqual(shop.Asset("quillmere", $"{sign.name}_{sign.language}").Bytes),
+                $"{sign.name} in {sign.language} is not set as in English"));
+    }
+
     [Theory]
     [InlineData("one two three", 7, "one two/three")]
     [InlineData("a\nb c", 9, "a/b c")]

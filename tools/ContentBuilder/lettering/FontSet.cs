@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Text;
 using SkiaSharp;
 
@@ -23,9 +24,11 @@ internal sealed class FontSet
     {
         var (width, start, end) = (0f, 0, 0);
         Face? current = null;
-        foreach (var rune in line.EnumerateRunes())
+        var runes = line.EnumerateRunes().ToArray();
+        foreach (var (index, rune) in runes.Index())
         {
-            var face = FaceFor(rune, style) ?? throw new FormatException(NoGlyph(rune, style.Language));
+            bool besideDigit = (index > 0 && IsDigit(runes[index - 1])) || (index + 1 < runes.Length && IsDigit(runes[index + 1]));
+            var face = FaceFor(rune, style, besideDigit) ?? throw new FormatException(NoGlyph(rune, style.Language));
             if (face != current) EndRun();
             current = face;
             end += rune.Utf16SequenceLength;
@@ -43,7 +46,13 @@ internal sealed class FontSet
 
     static string NoGlyph(Rune rune, Language language) => $"no font has a glyph for U+{rune.Value:X4} ({language.Code()})";
 
-    Face? FaceFor(Rune rune, TextStyle style)
+    static bool IsDigit(Rune rune) => rune.IsAscii && Rune.IsDigit(rune);
+
+    /// <summary>
+    /// An eastern language takes its own forms for all but ASCII. A sign that stands beside a digit, as in "×3" or
+    /// "5×5", is set from the digit's face, so that a number and its sign share one weight and one design.
+    /// </summary>
+    Face? FaceFor(Rune rune, TextStyle style, bool besideDigit = false)
     {
         string western = style.Serif ? "Noto Serif" : "Noto Sans";
         string eastern = western + style.Language switch
@@ -52,7 +61,9 @@ internal sealed class FontSet
             Language.Korean => " CJK KR",
             _ => " CJK JP",
         };
-        bool easternFirst = !rune.IsAscii && style.Language is Language.Japanese or Language.Chinese or Language.Korean;
+        bool joinsNumber = besideDigit && Rune.GetUnicodeCategory(rune) == UnicodeCategory.MathSymbol;
+        bool easternFirst = !rune.IsAscii && !joinsNumber
+            && style.Language is Language.Japanese or Language.Chinese or Language.Korean;
         string[] families = easternFirst ? [eastern, western] : [western, eastern];
         return families.Concat(["Noto Sans Symbols", "Noto Sans Symbols2"])
             .Select(family => faces.GetOrAdd((family, style.Bold, style.Italic), key => new(() => Open(key))).Value)

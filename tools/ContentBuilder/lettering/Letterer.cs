@@ -18,12 +18,26 @@ internal sealed class Letterer(FontSet fonts, Language language)
 
     public void Letter(XElement svg)
     {
-        foreach (var text in svg.Descendants(SvgNames.Text).ToList())
+        var texts = svg.Descendants(SvgNames.Text).ToList();
+        foreach (var blank in texts.Where(text => string.IsNullOrWhiteSpace(text.Value))) blank.Remove();
+        var settings = texts.Where(text => text.Parent != null).ToDictionary(text => text, text => Set(text));
+
+        // Lines of one name, each in its own box, read as one title: all take the size that the longest needs.
+        var fitted = settings.Keys.Where(text => text.Attribute("data-box") != null);
+        foreach (var group in fitted.GroupBy(text => Inherited(text, "data-size-group")).Where(group => group.Key != null))
         {
-            if (string.IsNullOrWhiteSpace(text.Value)) text.Remove();
-            else text.ReplaceWith(Paint(text, Outlines(text)));
+            for (float size; group.Select(text => settings[text].Size).Distinct().Skip(1).Any();)
+            {
+                size = group.Min(text => settings[text].Size);
+                foreach (var text in group) settings[text] = Set(text, size);
+            }
         }
+
+        foreach (var (text, setting) in settings) text.ReplaceWith(Paint(text, Outlines(setting)));
     }
+
+    /// <summary>How a text is laid out: its face and size, and its lines from their first baseline.</summary>
+    sealed record Setting(TextStyle Style, float Size, float Spacing, float LineHeight, float Anchor, SKPoint Origin, List<string> Lines);
 
     static string? Inherited(XElement element, string name) =>
         element.AncestorsAndSelf().Select(holder => holder.Attribute(name)?.Value).FirstOrDefault(value => value != null);
@@ -39,7 +53,8 @@ internal sealed class Letterer(FontSet fonts, Language language)
         _ => throw new FormatException($"\"{alignment}\" is not an alignment"),
     };
 
-    string Outlines(XElement text)
+    /// <param name="most">The largest size allowed, below the one the text asks for.</param>
+    Setting Set(XElement text, float? most = null)
     {
         var style = new TextStyle(
             language,
@@ -57,7 +72,8 @@ internal sealed class Letterer(FontSet fonts, Language language)
         if (box is { } area)
         {
             float least = Math.Max(1, text.Number("data-min-size") ?? size * LeastShare);
-            var fitter = new TextFitter(area.Size, size, least, (int?)text.Number("data-lines") ?? int.MaxValue, lineHeight);
+            var fitter = new TextFitter(
+                area.Size, Math.Min(size, most ?? size), least, (int?)text.Number("data-lines") ?? int.MaxValue, lineHeight);
             (size, lines) = fitter.Fit(new LineBreaker(text.Value, word => fonts.Set(word, style, spacing)), balanced: anchor > 0)
                 ?? throw new FormatException(
                     $"\"{text.Value.ReplaceLineEndings(" ")}\" ({language.Code()}) "
@@ -67,6 +83,12 @@ internal sealed class Letterer(FontSet fonts, Language language)
             origin = new SKPoint(area.Left + area.Width * anchor, area.Top + above + Baseline * size);
         }
 
+        return new Setting(style, size, spacing, lineHeight, anchor, origin, lines);
+    }
+
+    string Outlines(Setting setting)
+    {
+        var (style, size, spacing, lineHeight, anchor, origin, lines) = setting;
         using var block = new SKPathBuilder();
         foreach (var (index, line) in lines.Index())
         {

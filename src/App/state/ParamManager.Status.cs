@@ -5,6 +5,8 @@ namespace Quillmere.App;
 // Whether the server is in service.
 public sealed partial class ParamManager
 {
+    const char NoBreakSpace = '\u00A0';
+
     serverInfo m_menteInfo = new();
 
     public bool IsAgreeTerms() => m_menteInfo.term;
@@ -31,9 +33,12 @@ public sealed partial class ParamManager
 
         string message = m_menteInfo.msg ?? "";
         return ReadServerTime(m_menteInfo.result == "CLOSING" ? m_menteInfo.begin : m_menteInfo.end) is { } time
-            ? message.Replace("{0}", time.ToString("G", World.Device.Culture), StringComparison.Ordinal)
+            ? message.Replace("{0}", Unbroken(time.ToString("G", World.Device.Culture)), StringComparison.Ordinal)
             : message;
     }
+
+    /// <summary>A date and its time read as one: their spaces do not let a line end, as in "12/30/2026 1:30:53 AM".</summary>
+    static string Unbroken(string time) => time.Replace(' ', NoBreakSpace);
 
     /// <summary>The local time of a server's UTC text; null when the text is empty or unreadable.</summary>
     static DateTime? ReadServerTime(string? text)

@@ -191,7 +191,30 @@ public class StartJourneys
 
         player.TapOutside().Wait(seconds: 2);
 
-        Assert.Equal("Back at 09.03.2026 12:00:00 :-}", player.WaitForStopNotice());
+        Assert.Equal("Back at 09.03.2026\u00A012:00:00 :-}", player.WaitForStopNotice());
+    }
+
+    [Fact]
+    public void The_maintenance_time_stays_on_one_line_wherever_the_message_puts_it()
+    {
+        using var player = Player.Returning();
+        player.Device.Culture = Cultures.American;
+        var settings = player.Server.Settings;
+        settings.Maintenance = true;
+        settings.MaintenanceEnd = new DateTimeOffset(2026, 12, 30, 1, 30, 53, TimeSpan.Zero);
+
+        // One more word each time moves the time along, so that a line ends at every place within it in turn.
+        for (int words = 0; words < 16; words++)
+        {
+            settings.MaintenanceMessage = "The doors open " + string.Concat(Enumerable.Repeat("once ", words)) + "at {0}.";
+            player.Restart();
+            string notice = player.WaitForStopNotice();
+            var label = player.World.FindAll<Label>().Single(label => label.Text == notice);
+            string time = notice[(notice.LastIndexOf("at ", StringComparison.Ordinal) + 3)..^1].Replace('\u00A0', ' ');
+
+            string[] lines = [.. label.Lines.Select(line => line.Replace('\u00A0', ' '))];
+            Assert.True(lines.Any(line => line.Contains(time, StringComparison.Ordinal)), $"\"{time}\" is broken: {string.Join(" / ", lines)}");
+        }
     }
 
     [Theory]

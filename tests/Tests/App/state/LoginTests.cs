@@ -130,10 +130,10 @@ public class LoginTests
 
         (CultureInfo Culture, string Notice)[] expected =
         [
-            (Cultures.American, "From 1/2/2031 11:00:00 AM {"),
-            (Cultures.German, "From 02.01.2031 11:00:00 {"),
-            (Cultures.Japanese, "From 2031/01/02 11:00:00 {"),
-            (CultureInfo.InvariantCulture, "From 01/02/2031 11:00:00 {"),
+            (Cultures.American, "From 1/2/2031\u00A011:00:00\u00A0AM {"),
+            (Cultures.German, "From 02.01.2031\u00A011:00:00 {"),
+            (Cultures.Japanese, "From 2031/01/02\u00A011:00:00 {"),
+            (CultureInfo.InvariantCulture, "From 01/02/2031\u00A011:00:00 {"),
         ];
         foreach (var (culture, notice) in expected)
         {

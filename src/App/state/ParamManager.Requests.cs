@@ -56,14 +56,16 @@ public sealed partial class ParamManager
     /// <summary>Sends until a reply is taken, waiting 1 to 5 seconds after the failures; after the fifth it gives up.</summary>
     /// <param name="refused">Hears that it gave up although the server answered the last attempt, and turned it down.</param>
     /// <param name="gaveUp">
-    /// Hears that it gave up, and whether the last attempt was turned down. Without it, giving up stops the app.
+    /// Hears that it gave up, and whether the last attempt was turned down. Without it, giving up stops the app. With it,
+    /// the request is sent once: what can wait for the next start must not keep the reader waiting through five.
     /// </param>
     IEnumerator<Wait> AskFiveTimes<TReply>(
         Send send, string? logPrefix, Func<TReply, bool> take, Action? refused = null, Action<bool>? gaveUp = null)
         where TReply : class
     {
         bool turnedDown = false;
-        for (int attempt = 1; attempt <= Attempts; attempt++)
+        int attempts = gaveUp is null ? Attempts : 1;
+        for (int attempt = 1; attempt <= attempts; attempt++)
         {
             bool taken = false;
             yield return Run(Ask(send, logPrefix, text =>

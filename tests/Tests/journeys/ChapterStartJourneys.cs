@@ -138,7 +138,8 @@ public class ChapterStartJourneys
         player.Network.Mend();
         player.Kill().WaitForHome();
         Assert.Empty(player.World.FindAll<Popup_GetItem>());
-        Assert.Equal(15, player.Requests("getreward.php").Count);
+        // The claim right after the chapter tries five times; a note from an earlier run is tried once at each start.
+        Assert.Equal(5 + 1 + 1, player.Requests("getreward.php").Count);
     }
 
     [Fact]

@@ -43,9 +43,10 @@ public class FaultJourneys
 
         for (int start = 1; start <= 3; start++)
         {
+            int sent = player.Requests(path).Count;
             player.Kill().DismissRewards();
             Assert.Equal((Scenes.Home, ""), (player.World.SceneName, player.Failures()));
-            Assert.True(player.Requests(path).Count >= 5 * start, $"The claim was not tried at start {start}.");
+            Assert.True(player.Requests(path).Count == sent + 1, $"The claim was sent {player.Requests(path).Count - sent} times at start {start}.");
 
             // Home again in the same run leaves the note alone.
             player.OpenShop().Tap("shop/close").WaitForHome();

@@ -25,7 +25,7 @@ public class ClaimTests
 
         player.Kill().AfterLogin();
 
-        Assert.Equal(("", 5), (player.Failures(), player.Requests("mg_gold.php").Count));
+        Assert.Equal(("", 1), (player.Failures(), player.Requests("mg_gold.php").Count));
         Assert.Equal(refusals, (int)NotedGold(player).Single()!["Refusals"]!);
         if (refusals > 0) return;
 

@@ -6,15 +6,15 @@ public sealed partial class Sightseeing
     const float ListMiddle = CameraControll.DesignWidth / 2f, ListStep = 240;
 
     /// <summary>What an operator might write about a sale, by language.</summary>
-    static readonly string[] SaleNotices =
+    public static readonly string[] SaleNotices =
     [
-        "今週末は鍵のパックがお得です。この機会にどうぞ。",
+        "今週末だけ、鍵のパックがお得です。",
         "This weekend only: key packs at a lower price.",
-        "Solo este fin de semana: paquetes de llaves más baratos.",
-        "Nur an diesem Wochenende: Schlüsselpakete günstiger.",
-        "Solo questo fine settimana: pacchetti di chiavi scontati.",
-        "Ce week-end seulement : les lots de clés sont moins chers.",
-        "Только в эти выходные: наборы ключей дешевле.",
+        "Solo este fin de semana: llaves rebajadas.",
+        "Nur am Wochenende: Schlüsselpakete günstiger.",
+        "Solo nel weekend: pacchetti di chiavi scontati.",
+        "Ce week-end : les lots de clés à prix réduit.",
+        "Только в выходные: наборы ключей дешевле.",
         "本週末限定：鑰匙組合特價中。",
         "이번 주말 한정: 열쇠 묶음을 더 저렴하게 드려요.",
     ];

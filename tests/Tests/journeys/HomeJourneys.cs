@@ -96,6 +96,26 @@ public class HomeJourneys
         player.WaitForScene(Scenes.MiniGameTitle);
     }
 
+    public static TheoryData<eLang> NoticeLanguages => [.. Enum.GetValues<eLang>()[..^1]];
+
+    [Theory]
+    [MemberData(nameof(NoticeLanguages))]
+    public void The_sample_sale_notice_is_one_line_well_above_its_button(eLang language)
+    {
+        using var player = Player.Returning(language: language);
+        string message = Sightseeing.SaleNotices[(int)language];
+        player.Network.Answer("getnotice.php", $$"""[{"type":0,"msg":"{{message}}"}]""", times: 1);
+
+        player.Restart().WaitForDialog<Dialog_notice>();
+
+        var text = player.World.FindAll<Label>().Single(label => label.Text == message);
+        var button = player.FindAll("button_choice").Single();
+        float buttonTop = button.ToWorld(new(0, button.Get<SpriteView>().Bounds.Max.Y)).Y;
+        float lastLine = text.WorldBounds.Max.Y - text.PreferredSize.Y;
+        Assert.Equal((1, text.FontSize), (text.LineCount, text.FittedFontSize));
+        Assert.True(lastLine - buttonTop >= 30, $"The message ends {lastLine - buttonTop} px above its button.");
+    }
+
     [Fact]
     public void The_servers_notice_spares_a_newcomer_and_then_comes_once_a_day()
     {

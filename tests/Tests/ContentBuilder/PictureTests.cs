@@ -150,24 +150,21 @@ public class PictureTests
     }
 
     [Theory]
-    [InlineData("one two three", 7, "one two/three")]
-    [InlineData("a\nb c", 9, "a/b c")]
-    [InlineData("Prêt ? Oui", 6, "Prêt ?/Oui")]
-    [InlineData("あいう。「えお」", 3, "あい/う。/「え/お」")]
-    [InlineData("다시 읽기", 4, "다시/읽기")]
-    [InlineData("yes—no", 4, "yes—/no")]
-    public void Lines_break_where_their_script_allows(string text, int width, string lines) =>
-        Assert.Equal(lines, string.Join('/', new LineBreaker(text, word => word.Length).Wrap(width)!));
+    [InlineData("one two three", 7, "one two | three")]
+    [InlineData("a\nb c", 9, "a | b c")]
+    [InlineData("Prêt ? Oui", 6, "Prêt ? | Oui")]
+    [InlineData("あいう。「えお」", 3, "あい | う。 | 「え | お」")]
+    [InlineData("다시 읽기", 4, "다시 | 읽기")]
+    [InlineData("yes—no", 4, "yes— | no")]
 
-    // The rules of the app's labels: no line ends inside a date or between a verb and its pronoun, and no paragraph ends
-    // on one ideograph alone while the line before can spare it one.
-    [Theory]
+    // As the app's labels wrap: no line ends inside a date or between a verb and its pronoun, and no paragraph ends on
+    // one ideograph alone while the line before can spare it one.
     [InlineData("at 30/12/2026 01:30", 10, "at | 30/12/2026 | 01:30")]
     [InlineData("from 2031-01-02", 11, "from | 2031-01-02")]
     [InlineData("Où vous installez-vous ?", 18, "Où vous | installez-vous ?")]
     [InlineData("Vite, libérez-la", 14, "Vite, | libérez-la")]
     [InlineData("她刻意不去看它。", 7, "她刻意不去 | 看它。")]
     [InlineData("看它。", 2, "看 | 它。")]
-    public void Lines_are_lettered_as_the_app_wraps_them(string text, int width, string lines) =>
+    public void Lines_break_where_their_script_allows(string text, int width, string lines) =>
         Assert.Equal(lines, string.Join(" | ", new LineBreaker(text, word => word.Length).Wrap(width)!));
 }

@@ -26,6 +26,8 @@ public class FaultJourneys
     [InlineData("mg_gold.php", Fault.TimeOut)]
     [InlineData("getreward.php", Fault.ErrorStatus)]
     [InlineData("getreward.php", Fault.TimeOut)]
+    [InlineData("mg_gold.php", Fault.Unreachable)]
+    [InlineData("getreward.php", Fault.Unreachable)]
     public void A_noted_claim_that_the_server_fails_lets_every_start_reach_home_and_is_booked_once(string path, Fault fault)
     {
         bool gold = path == "mg_gold.php";

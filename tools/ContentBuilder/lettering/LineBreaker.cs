@@ -1,3 +1,4 @@
+using System.Text;
 using Quillmere.Platform;
 
 namespace Quillmere.ContentBuilder;
@@ -66,7 +67,7 @@ internal sealed class LineBreaker
     {
         int[] text = CodePoints(paragraph);
         int start = 0, offset = 0;
-        for (int i = 0; i < text.Length; offset += char.ConvertFromUtf32(text[i]).Length, i++)
+        for (int i = 0; i < text.Length; offset += new Rune(text[i]).Utf16SequenceLength, i++)
         {
             if (!LineBreaking.MayBreakBefore(text, i)) continue;
             yield return paragraph[start..offset];

@@ -44,12 +44,17 @@ public sealed class Network(TimeProvider clock)
         lock (sent) return sent.FindAll(request => request.Address.AbsolutePath.Contains(path));
     }
 
-    /// <summary>Spoils the next requests whose path contains <paramref name="path"/>; "" is any.</summary>
-    public void Fail(string path, Fault fault = Fault.Unreachable, int times = int.MaxValue) => Add(new Rule(path, times, fault, null));
+    /// <summary>
+    /// Spoils the next requests whose path contains <paramref name="path"/>; "" is any. <paramref name="when"/> picks
+    /// among them by their form.
+    /// </summary>
+    public void Fail(
+        string path, Fault fault = Fault.Unreachable, int times = int.MaxValue, Func<SentRequest, bool>? when = null) =>
+        Add(new Rule(path, times, fault, null) { When = when });
 
     /// <summary>Answers the next such requests with that status and no body, and the server does nothing.</summary>
-    public void Fail(string path, HttpStatusCode status, int times = int.MaxValue) =>
-        Add(new Rule(path, times, null, null, status));
+    public void Fail(string path, HttpStatusCode status, int times = int.MaxValue, Func<SentRequest, bool>? when = null) =>
+        Add(new Rule(path, times, null, null, status) { When = when });
 
     /// <summary>Answers the next such requests in the server's place.</summary>
     public void Answer(string path, string reply, int times = int.MaxValue) => Add(new Rule(path, times, null, reply));
@@ -71,13 +76,18 @@ public sealed class Network(TimeProvider clock)
     {
         lock (sent)
         {
-            sent.Add(new SentRequest(address, body, clock.GetUtcNow()));
-            int index = rules.FindIndex(rule => rule.Times > 0 && address.AbsolutePath.Contains(rule.Path));
+            var request = new SentRequest(address, body, clock.GetUtcNow());
+            sent.Add(request);
+            int index = rules.FindIndex(rule =>
+                rule.Times > 0 && address.AbsolutePath.Contains(rule.Path) && (rule.When?.Invoke(request) ?? true));
             return index < 0 ? null : rules[index] = rules[index] with { Times = rules[index].Times - 1 };
         }
     }
 
-    sealed record Rule(string Path, int Times, Fault? Fault, string? Reply, HttpStatusCode? Status = null);
+    sealed record Rule(string Path, int Times, Fault? Fault, string? Reply, HttpStatusCode? Status = null)
+    {
+        public Func<SentRequest, bool>? When { get; init; }
+    }
 
     sealed class Tap(Network network) : DelegatingHandler
     {

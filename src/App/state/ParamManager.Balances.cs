@@ -69,8 +69,10 @@ public sealed partial class ParamManager
     IEnumerator<Wait> ClaimReward(int? cardTitle, int card, int keys, int rubies) => Book(
         new("getreward.php", "After Clear Reward")
         {
+            Booked = ForgetEarnedReward,
             Refused = CountRefusedReward,
-            Kept = m_rewardRecalled ? _ => KeepEarnedReward() : null,
+            Recalled = m_rewardRecalled,
+            Missed = LeaveEarnedReward,
         },
         form => form.Add("tid", cardTitle ?? NoCard).Add("cid", card).Add("key", keys).Add("ruby", rubies)
             .Add("ttl", cardTitle ?? m_title_id).Add("rot", m_route_id).Add("chp", m_chapter_id));
@@ -84,7 +86,24 @@ public sealed partial class ParamManager
 
         var form = HttpRequester.StandardForm(stamp);
         addFields(form);
-        yield return Run(AskFiveTimes<syncInfo>(Post(booking.Endpoint, form), booking.LogPrefix, reply =>
+        var send = Post(booking.Endpoint, form);
+        if (!booking.Recalled)
+        {
+            yield return Run(AskFiveTimes<syncInfo>(send, booking.LogPrefix, Take, booking.Refused));
+            yield break;
+        }
+
+        var outcome = Outcome.Taken;
+        yield return Run(AskOnce<syncInfo>(send, booking.LogPrefix, Take, end => outcome = end));
+        if (outcome == Outcome.Taken) yield break;
+
+        World.Log.Warning(outcome == Outcome.TurnedDown
+            ? $"The server turned down the claim noted for {booking.Endpoint}; it is counted and kept."
+            : $"The claim noted for {booking.Endpoint} got no answer; it is kept for the next start.");
+        if (outcome == Outcome.TurnedDown) booking.Refused?.Invoke();
+        booking.Missed?.Invoke();
+
+        bool Take(syncInfo reply)
         {
             if (reply.result != Accepted)
             {
@@ -95,15 +114,7 @@ public sealed partial class ParamManager
             TakeBalances(reply, booking.LogTag, booking.ShowInHeader);
             booking.Booked?.Invoke();
             return true;
-        }, booking.Refused, booking.Kept is { } kept ? turnedDown => Keep(booking, turnedDown, kept) : null));
-    }
-
-    void Keep(Booking booking, bool turnedDown, Action<bool> kept)
-    {
-        World.Log.Warning(turnedDown
-            ? $"The server turned down the claim noted for {booking.Endpoint}; it is counted and kept."
-            : $"The claim noted for {booking.Endpoint} got no answer; it is kept for the next start.");
-        kept(turnedDown);
+        }
     }
 
     /// <summary>The server takes an equal form for a retry, so a new booking must not happen upon the "sk" of a recent one.</summary>
@@ -148,13 +159,16 @@ public sealed partial class ParamManager
 
         public Action? Booked { get; init; }
 
-        /// <summary>Hears that the attempts ran out, the last of them turned down by the server.</summary>
+        /// <summary>Hears that the server turned the booking down at its last attempt.</summary>
         public Action? Refused { get; init; }
 
         /// <summary>
-        /// Set for the claim of a note that an earlier run left: when the claim does not get through, the note waits for
-        /// the next start and the app goes on, so that it never locks the reader out. It hears whether it was turned down.
+        /// The claim of a note that an earlier run left. It is sent once, and the app goes on whatever comes of it: a
+        /// note that does not get through stays for a later try, so that it never locks the reader out.
         /// </summary>
-        public Action<bool>? Kept { get; init; }
+        public bool Recalled { get; init; }
+
+        /// <summary>Hears that a recalled claim did not get through, whether the server turned it down or not.</summary>
+        public Action? Missed { get; init; }
     }
 }

@@ -7,6 +7,9 @@ public sealed partial class ParamManager
 {
     const string EarnedGoldKey = "gold";
 
+    /// <summary>How long the login goes on booking noted gold before it leaves the rest for the next start.</summary>
+    static readonly TimeSpan ClaimingTime = TimeSpan.FromSeconds(1);
+
     /// <summary>The claim of the game being won in this run; the next game that is won gets a new one.</summary>
     string? m_goldClaim;
 
@@ -49,29 +52,30 @@ public sealed partial class ParamManager
     }
 
     /// <summary>
-    /// Books, one after the other, the gold that earlier runs have noted and not got booked. What gets no answer waits,
-    /// with the notes after it, for the next start; the login goes on as if there were none.
+    /// Books, one after the other, the gold that earlier runs have noted and not got booked. Each is sent once, and one
+    /// that does not get through holds back none after it. The login waits for them about a second at most: what does
+    /// not fit is left for the next start.
     /// </summary>
     IEnumerator<Wait> ClaimEarnedGold()
     {
+        var until = World.Clock.GetUtcNow() + ClaimingTime;
         foreach (var earned in NotedGold().FindAll(IsClaimable))
         {
-            bool unanswered = false;
-            yield return Run(ClaimGold(earned, showInHeader: true, kept: turnedDown => unanswered = !turnedDown));
-            if (unanswered || m_networkerr) yield break;
+            if (World.Clock.GetUtcNow() >= until) yield break;
+            yield return Run(ClaimGold(earned, showInHeader: true, recalled: true));
         }
     }
 
     /// <summary>The mini-game keeps its own counters, so only a claim made outside it shows in the header.</summary>
-    /// <param name="kept">For a note of an earlier run: hears that the claim did not get through (<see cref="Booking.Kept"/>).</param>
-    IEnumerator<Wait> ClaimGold(EarnedGold earned, bool showInHeader, Action<bool>? kept = null)
+    /// <param name="recalled">Whether an earlier run noted it (<see cref="Booking.Recalled"/>).</param>
+    IEnumerator<Wait> ClaimGold(EarnedGold earned, bool showInHeader, bool recalled = false)
     {
         var booking = new Booking("mg_gold.php", "After MiniGame", showInHeader)
         {
             Stamp = earned.Stamp,
             Booked = () => GoldStore.SaveText(Json.Write(Replaced(NotedGold(), earned.Claim, null))),
             Refused = () => CountRefusedGold(earned.Claim),
-            Kept = kept,
+            Recalled = recalled,
         };
         return Book(booking, form => form.Add("gold", earned.Gold).Add("claim", earned.Claim));
     }

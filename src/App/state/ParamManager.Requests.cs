@@ -1,21 +1,26 @@
 namespace Quillmere.App;
 
-// What the server routines share: the busy flag, sending, and the five attempts.
+// What the server routines share: the busy flag, sending once, and sending until the fifth attempt.
 public sealed partial class ParamManager
 {
     const string Accepted = "OK";
     const int Attempts = 5;
 
     bool m_synchronizing;
-    bool m_turnedDown;
+
+    /// <summary>
+    /// The routine that last gave up, and so stopped the app, was turned down at its last attempt: the stop scene does
+    /// not blame the connection then. The failure flags cannot tell that; it is set at every giving up.
+    /// </summary>
+    bool m_gaveUpOnRefusal;
 
     delegate IEnumerator<Wait> Send(HttpRequester requester);
 
     /// <summary>One flag for all status, balance and settings routines: the first of several to end lowers it.</summary>
     public bool IsSyncing() => m_synchronizing;
 
-    /// <summary>The routine that last gave up and stopped the app was turned down by the server; it did not go unanswered.</summary>
-    public bool IsTurnedDown() => m_turnedDown;
+    /// <inheritdoc cref="m_gaveUpOnRefusal"/>
+    public bool GaveUpOnRefusal() => m_gaveUpOnRefusal;
 
     static Send Standard(string endpoint) => requester => requester.Request(endpoint);
 
@@ -53,40 +58,51 @@ public sealed partial class ParamManager
         if (requester.IsRefused()) refused?.Invoke();
     }
 
-    /// <summary>Sends until a reply is taken, waiting 1 to 5 seconds after the failures; after the fifth it gives up.</summary>
-    /// <param name="refused">Hears that it gave up although the server answered the last attempt, and turned it down.</param>
-    /// <param name="gaveUp">
-    /// Hears that it gave up, and whether the last attempt was turned down. Without it, giving up stops the app. With it,
-    /// the request is sent once: what can wait for the next start must not keep the reader waiting through five.
-    /// </param>
-    IEnumerator<Wait> AskFiveTimes<TReply>(
-        Send send, string? logPrefix, Func<TReply, bool> take, Action? refused = null, Action<bool>? gaveUp = null)
+    /// <summary>Sends once and hands over how it went: a reply that decodes is offered to <paramref name="take"/>.</summary>
+    IEnumerator<Wait> AskOnce<TReply>(Send send, string? logPrefix, Func<TReply, bool> take, Action<Outcome> end)
         where TReply : class
     {
-        bool turnedDown = false;
-        int attempts = gaveUp is null ? Attempts : 1;
-        for (int attempt = 1; attempt <= attempts; attempt++)
+        var outcome = Outcome.Unanswered;
+        yield return Run(Ask(send, logPrefix, text =>
         {
-            bool taken = false;
-            yield return Run(Ask(send, logPrefix, text =>
-            {
-                var reply = JsonHelper.RecordOrNull<TReply>(text);
-                taken = reply is not null && take(reply);
-                turnedDown = reply is not null && !taken;
-            }, refused: () => turnedDown = true));
-            if (taken) yield break;
+            var reply = JsonHelper.RecordOrNull<TReply>(text);
+            outcome = reply is null ? Outcome.Unanswered : take(reply) ? Outcome.Taken : Outcome.TurnedDown;
+        }, refused: () => outcome = Outcome.TurnedDown));
+        end(outcome);
+    }
+
+    /// <summary>
+    /// Sends until a reply is taken, waiting 1 to 5 seconds after the failures. After the fifth it gives up, which stops
+    /// the app.
+    /// </summary>
+    /// <param name="refused">Hears that it gave up although the server answered the last attempt, and turned it down.</param>
+    IEnumerator<Wait> AskFiveTimes<TReply>(Send send, string? logPrefix, Func<TReply, bool> take, Action? refused = null)
+        where TReply : class
+    {
+        var outcome = Outcome.Unanswered;
+        for (int attempt = 1; attempt <= Attempts; attempt++)
+        {
+            yield return Run(AskOnce(send, logPrefix, take, end => outcome = end));
+            if (outcome == Outcome.Taken) yield break;
             yield return Wait.Seconds(attempt);
         }
 
-        if (gaveUp is null)
-        {
-            m_networkerr = true;
-            m_maintenance = true;
-            m_dataSafe = false;
-            m_turnedDown = turnedDown;
-        }
+        m_networkerr = true;
+        m_maintenance = true;
+        m_dataSafe = false;
+        m_gaveUpOnRefusal = outcome == Outcome.TurnedDown;
+        if (m_gaveUpOnRefusal) refused?.Invoke();
+    }
 
-        if (turnedDown) refused?.Invoke();
-        gaveUp?.Invoke(turnedDown);
+    /// <summary>How one request went.</summary>
+    enum Outcome
+    {
+        Taken,
+
+        /// <summary>The server answered, and turned the request down.</summary>
+        TurnedDown,
+
+        /// <summary>No reply came that could be read: no answer, a time-out or a server error.</summary>
+        Unanswered,
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Quillmere.App;
 using Quillmere.Server;
 using Quillmere.Tests.StateTests;
@@ -159,6 +160,32 @@ public class ChapterStartJourneys
         Assert.True(player.Rubies > 0);
         Assert.Equal(player.OnServer(account => account.Wallet.Balances), player.LocalBalances());
         Assert.Equal("", player.World.Preferences.Get("reward"));
+    }
+
+    [Theory]
+    [InlineData("Title", 1)] // the server fails every claim of that title
+    [InlineData("Chapter", 99)] // the server knows no such chapter, and refuses its claim
+    public void A_noted_reward_that_does_not_get_through_holds_back_none_noted_after_it(string field, int value)
+    {
+        using var player = Player.AtHome(keys: 2, rubies: 0);
+        player.StartChapter(title: 2).FinishChapter().Play().FinishChapter().WaitForDialog<Popup_GetItem>();
+        var notes = JsonNode.Parse(player.World.Preferences.Get("reward")!)!.AsArray();
+        var stuck = notes.Single()!.DeepClone();
+        stuck[field] = value;
+        notes.Insert(0, stuck);
+        player.World.Preferences.Set("reward", notes.ToJsonString());
+        player.State.Save();
+        player.World.Outside.WaitUntilIdle();
+        player.Network.Fail("getreward.php", Fault.ErrorStatus, when: request => request["ttl"] == "1");
+        int sent = player.Requests("getreward.php").Count;
+
+        player.Kill().DismissRewards().OpenShop().Tap("shop/close").WaitForHome();
+
+        Assert.Equal(("", sent + 2), (player.Failures(), player.Requests("getreward.php").Count));
+        Assert.Single(player.OnServer(account => account.Wallet.Ledger), row => row.Reason.StartsWith("reward", StringComparison.Ordinal));
+        Assert.True(player.Rubies > 0);
+        var left = JsonNode.Parse(player.World.Preferences.Get("reward")!)!.AsArray().Single()!;
+        Assert.Equal((value, field == "Chapter" ? 1 : 0), ((int)left[field]!, (int)left["Refusals"]!));
     }
 
     [Fact]

@@ -10,7 +10,29 @@ public sealed partial class S03Manager
     IEnumerator<Wait> s03Task_ClearReward()
     {
         State.RecallEarnedReward();
+        do yield return Run(TakeUpReward());
+
+        // A reward of an earlier run whose claim does not get through holds back none after it.
+        while (State.RecallEarnedReward());
+
         State.GetPlayInfo(out int title, out int route, out int chapter, out _);
+        int titleIndex = State.GetTitleIndex(title);
+
+        // A card marks the end of a route.
+        if (State.GetClearReward_ruby() > 0 && State.GetClearReward_card() <= 0 && titleIndex >= 0
+            && chapter < State.GetReadChapterMax(titleIndex))
+        {
+            m_bNotice = false;
+            yield return OpenChapterDialog(titleIndex, new strBookSub(title, route, chapter + 1));
+        }
+
+        State.SetClearReward(0, 0, NoCard);
+    }
+
+    /// <summary>Shows the pending reward and claims it; one with nothing left to show has its note ended.</summary>
+    IEnumerator<Wait> TakeUpReward()
+    {
+        State.GetPlayInfo(out int title, out _, out int chapter, out _);
         var (keys, rubies, card) = (State.GetClearReward_key(), State.GetClearReward_ruby(), State.GetClearReward_card());
         int titleIndex = State.GetTitleIndex(title);
         yield return Wait.Frame;
@@ -27,17 +49,10 @@ public sealed partial class S03Manager
             yield return Run(earnsCard ? State.GetClearReward(title, card, keys, rubies) : State.GetClearReward(keys, rubies));
             yield return Run(State.DownloadCollection());
         }
-
-        State.SettleEarnedReward();
-
-        // A card marks the end of a route.
-        if (rubies > 0 && card <= 0 && titleIndex >= 0 && chapter < State.GetReadChapterMax(titleIndex))
+        else
         {
-            m_bNotice = false;
-            yield return OpenChapterDialog(titleIndex, new strBookSub(title, route, chapter + 1));
+            State.ForgetEarnedReward();
         }
-
-        State.SetClearReward(0, 0, NoCard);
     }
 
     IEnumerator<Wait> ShowReward(AssetBundleManager? titleBundle, eGetItemType kind, int card, int count)

@@ -33,7 +33,7 @@ public sealed class S02Manager : Manager<S02Manager>
     static string ChooseMessage(ParamManager state) => state.WhyStop() switch
     {
         StopCause.Maintenance when state.GetMaintenanceMsg() is { Length: > 0 } notice => notice,
-        StopCause.Maintenance when state.IsTurnedDown() => LanguageTable.Text(StopReason.Unknown),
+        StopCause.Maintenance when state.GaveUpOnRefusal() => LanguageTable.Text(StopReason.Unknown),
         StopCause.OutdatedApp => LanguageTable.Text(StopReason.Outdated),
         StopCause.None => LanguageTable.Text(StopReason.Unknown),
         _ => LanguageTable.Text(StopReason.Network),

@@ -35,6 +35,42 @@ public class ClaimTests
         Assert.Equal((StartGold + gold, 0), (player.State.GetGold(), NotedGold(player).Count));
     }
 
+    // The failing rows spoil every claim but the last: none may hold back another.
+    [Theory]
+    [InlineData(12, HttpStatusCode.NotFound)]
+    [InlineData(12, HttpStatusCode.InternalServerError)]
+    [InlineData(10_000, HttpStatusCode.OK)] // a hand-edited file
+    public void Noted_gold_keeps_the_login_waiting_for_about_a_second_at_most_and_the_rest_waits_for_later(
+        int count, HttpStatusCode status)
+    {
+        using var player = StatePlayer.LoggedIn();
+        var plain = LoginTime(player);
+        StoreGold(player, $"[{string.Join(',', Enumerable.Range(0, count).Select(n => PreviousNote(player, $"claim-{n}", gold: 1)))}]");
+        if (status != HttpStatusCode.OK) player.Network.Fail("mg_gold.php", status, when: request => request["claim"] != $"claim-{count - 1}");
+
+        var longer = LoginTime(player) - plain;
+
+        Assert.True(longer < TimeSpan.FromSeconds(1.5), $"The notes kept the login waiting {longer.TotalSeconds:F1} s longer.");
+        Assert.Equal("", player.Failures());
+        int booked = GoldBookings(player).Count;
+        if (status != HttpStatusCode.OK)
+        {
+            Assert.Equal((1, count - 1), (booked, NotedGold(player).Count));
+            return;
+        }
+
+        Assert.InRange(booked, 1, count - 1);
+        player.Kill().AfterLogin();
+        Assert.True(GoldBookings(player).Count > booked);
+        Assert.Equal(count, GoldBookings(player).Count + NotedGold(player).Count);
+
+        player.State.NoteEarnedGold(5);
+        player.Run(player.State.EarnGold(5));
+        Assert.Equal(5, GoldBookings(player)[^1]);
+    }
+
+    // Only the row of -20 tells a count that cannot have been reached from one that can: the others hold with the plain
+    // rule of fewer than three refusals as well.
     [Theory]
     [InlineData(0, true)]
     [InlineData(2, true)]
@@ -85,6 +121,14 @@ public class ClaimTests
         Assert.Equal(bookings, GoldBookings(player));
         Assert.Empty(NotedGold(player));
         Assert.Single(warnings);
+    }
+
+    /// <summary>The time from the app's start to the end of its login.</summary>
+    static TimeSpan LoginTime(Player player)
+    {
+        var start = player.Clock.GetUtcNow();
+        player.Kill().AfterLogin();
+        return player.Clock.GetUtcNow() - start;
     }
 
     /// <summary>A note as the previous version wrote it.</summary>

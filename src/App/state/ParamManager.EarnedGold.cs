@@ -7,9 +7,6 @@ public sealed partial class ParamManager
 {
     const string EarnedGoldKey = "gold";
 
-    /// <summary>How long the login goes on booking noted gold before it leaves the rest for the next start.</summary>
-    static readonly TimeSpan ClaimingTime = TimeSpan.FromSeconds(1);
-
     /// <summary>The claim of the game being won in this run; the next game that is won gets a new one.</summary>
     string? m_goldClaim;
 

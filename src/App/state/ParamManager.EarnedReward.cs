@@ -36,13 +36,12 @@ public sealed partial class ParamManager
 
     /// <summary>
     /// Makes a reward that an earlier run left unclaimed, and that home has not taken up in this run, the pending one.
-    /// A pending reward keeps its place, unless an earlier run left it and its claim did not get through.
+    /// A reward of this run keeps its place.
     /// </summary>
     /// <returns>Whether it found one.</returns>
     public bool RecallEarnedReward()
     {
-        bool pending = (m_got_key, m_got_ruby, m_got_card) != (0, 0, NoCard);
-        if (pending && !(m_rewardRecalled && NotedRewards().Exists(m_rewardsTakenUp[^1].IsFor))) return false;
+        if ((m_got_key, m_got_ruby, m_got_card) != (0, 0, NoCard)) return false;
         if (NotedRewards().Find(noted => IsClaimable(noted) && !m_rewardsTakenUp.Exists(noted.IsFor)) is not { } earned) return false;
 
         m_rewardsTakenUp.Add(earned);
@@ -51,6 +50,9 @@ public sealed partial class ParamManager
         (m_rewardNote, m_rewardRecalled) = (earned, true);
         return true;
     }
+
+    /// <summary>Whether the reward that home took up last from an earlier run is still noted: its claim did not get through.</summary>
+    public bool IsEarnedRewardKept() => m_rewardsTakenUp is [.., var last] && NotedRewards().Exists(last.IsFor);
 
     /// <summary>Hears that the claim of a recalled reward did not get through: its note stays, no longer the pending one's.</summary>
     void LeaveEarnedReward() => m_rewardNote = null;

@@ -9,6 +9,9 @@ public sealed partial class ParamManager
     /// <summary>A claim that the server keeps refusing must not be tried at every start.</summary>
     const int MostRefusals = 3;
 
+    /// <summary>How long the app goes on claiming notes, one after the other, before it leaves the rest for later.</summary>
+    public static readonly TimeSpan ClaimingTime = TimeSpan.FromSeconds(1);
+
     bool IsClaimable(Earnings earned) => earned.LoginId == GetLoginID() && !IsGivenUp(earned);
 
     /// <summary>A count that cannot have been reached reads as given up as well.</summary>

@@ -101,15 +101,16 @@ public class ChapterStartJourneys
     }
 
     [Fact]
-    public void A_reward_whose_popup_is_killed_four_times_is_paid_at_the_fifth_start()
+    public void A_reward_whose_popup_is_killed_is_paid_once_at_the_next_start_and_shown_there()
     {
         using var player = Player.AtHome(keys: 2, rubies: 0);
         player.StartChapter(title: 2).FinishChapter().Play().FinishChapter().WaitForDialog<Popup_GetItem>();
+        Assert.Empty(player.Requests("getreward.php"));
 
-        for (int kill = 0; kill < 4; kill++) player.Kill().WaitForDialog<Popup_GetItem>();
-        player.Kill();
-        CloseRewards(player);
-        player.WaitForDialog<Dialog_AdvStart>();
+        // A reward that an earlier run left is claimed before it is shown.
+        player.Kill().WaitForDialog<Popup_GetItem>();
+        Assert.Single(player.Requests("getreward.php"));
+        for (int kill = 0; kill < 3; kill++) player.Kill().WaitForHome();
 
         var ledger = player.OnServer(account => account.Wallet.Ledger);
         Assert.Single(ledger, row => row.Reason.StartsWith("reward", StringComparison.Ordinal));
@@ -129,18 +130,17 @@ public class ChapterStartJourneys
         Assert.Equal(LanguageTable.Text(StopReason.Unknown), player.TapOutside().WaitForStopNotice());
         for (int refusal = 2; refusal <= 3; refusal++)
         {
-            player.Kill();
-            CloseRewards(player);
-            player.WaitForDialog<Dialog_AdvStart>();
-            player.TapOutside().WaitForHome();
+            // Home takes no touches while a reward is shown, and shows none whose claim is refused.
+            player.Kill().WaitForHome();
             Assert.Equal("", player.Failures());
+            Assert.Equal(refusal, player.Requests("getreward.php").Count - 4);
         }
 
         player.Network.Mend();
         player.Kill().WaitForHome();
-        Assert.Empty(player.World.FindAll<Popup_GetItem>());
         // The claim right after the chapter tries five times; a note from an earlier run is tried once at each start.
         Assert.Equal(5 + 1 + 1, player.Requests("getreward.php").Count);
+        Assert.Equal(0, player.Rubies);
     }
 
     [Fact]
@@ -186,6 +186,44 @@ public class ChapterStartJourneys
         Assert.True(player.Rubies > 0);
         var left = JsonNode.Parse(player.World.Preferences.Get("reward")!)!.AsArray().Single()!;
         Assert.Equal((value, field == "Chapter" ? 1 : 0), ((int)left[field]!, (int)left["Refusals"]!));
+    }
+
+    [Fact]
+    public void Refused_notes_keep_home_waiting_for_about_a_second_at_most_and_the_rest_waits_for_the_next_visit()
+    {
+        const int Refused = 20;
+        using var player = Player.AtHome(keys: 2, rubies: 0);
+        var plain = StartTime(player);
+        player.StartChapter(title: 2).FinishChapter().Play().FinishChapter().WaitForDialog<Popup_GetItem>();
+        var notes = JsonNode.Parse(player.World.Preferences.Get("reward")!)!.AsArray();
+        for (int chapter = 90; chapter < 90 + Refused; chapter++)
+        {
+            var stuck = notes[^1]!.DeepClone();
+            stuck["Chapter"] = chapter;
+            notes.Insert(0, stuck);
+        }
+
+        player.World.Preferences.Set("reward", notes.ToJsonString());
+        player.State.Save();
+        player.World.Outside.WaitUntilIdle();
+
+        var longer = StartTime(player) - plain;
+
+        Assert.True(longer < TimeSpan.FromSeconds(1.5), $"The notes kept home waiting {longer.TotalSeconds:F1} s longer.");
+        Assert.InRange(player.Requests("getreward.php").Count, 1, Refused);
+        player.DismissRewards().OpenShop().Tap("shop/close").DismissRewards();
+        Assert.Equal(Refused + 1, player.Requests("getreward.php").Count);
+        Assert.Single(player.OnServer(account => account.Wallet.Ledger), row => row.Reason.StartsWith("reward", StringComparison.Ordinal));
+        Assert.True(player.Rubies > 0);
+
+        // From a start to home taking touches, or showing a reward.
+        static TimeSpan StartTime(Player player)
+        {
+            var start = player.Clock.GetUtcNow();
+            player.Kill().WaitUntil(() => S03Manager.Exists
+                && (S03Manager.instance.TakesTouches || player.World.FindAll<Dialog>().Exists(dialog => dialog.IsSelecting)));
+            return player.Clock.GetUtcNow() - start;
+        }
     }
 
     [Fact]

@@ -99,17 +99,24 @@ public sealed class OutsideDataTests
         var early = DateTime.UtcNow - TimeSpan.FromMinutes(1);
         (string Where, string Name, DateTime Written, bool Held, bool Stays)[] files =
         [
-            ("data", $"preferences.json.{random}.tmp", early, false, false),
-            ("data", $"tracking.log.{random}.tmp", early, false, false),
+            ("data", $"preferences.json.unfinished.{random}.tmp", early, false, false),
+            ("data", $"tracking.log.unfinished.{random}.tmp", early, false, false),
+            ("cache", $"bundles/quillmere/{random}.unfinished.{random}.tmp", early, false, false),
+
+            // Earlier versions did not mark their temporary files, and only in the cache can nobody else have made one.
             ("cache", $"bundles/quillmere/{random}.{random}.tmp", early, false, false),
+            ("data", $"preferences.json.{random}.tmp", early, false, true),
 
             // Another program that shares the cache is writing this one, or has only just made it.
-            ("cache", $"bundles/quillmere/{random}.{random[1..]}0.tmp", early, true, true),
-            ("cache", $"0001/{random}.txt.{random}.tmp", DateTime.UtcNow, false, true),
+            ("cache", $"bundles/quillmere/{random}.unfinished.{random[1..]}0.tmp", early, true, true),
+            ("cache", $"0001/{random}.txt.unfinished.{random}.tmp", DateTime.UtcNow, false, true),
 
-            // Not a temporary file of ours.
+            // Not temporary files of ours: a user's files beside the record, and a look-alike where nothing of ours lies.
             ("data", "notes.tmp", early, false, true),
-            ("data", $"names.json.{random.ToUpperInvariant()}.tmp", early, false, true),
+            ("data", $"names.json.unfinished.{random.ToUpperInvariant()}.tmp", early, false, true),
+            ("data", $"draft.txt.{random}.tmp", early, false, true),
+            ("data", $"notes/draft.txt.{random}.tmp", early, false, true),
+            ("data", $"notes/draft.txt.unfinished.{random}.tmp", early, false, true),
         ];
         List<FileStream> held = [];
         string data = "", cache = "";

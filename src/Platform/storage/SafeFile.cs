@@ -40,37 +40,14 @@ public static class SafeFile
     }
 
     /// <summary>
-    /// Writes to a temporary name, flushes, then renames over the old file: readers see all or nothing. The temporary file
-    /// is held against every other opener until it has its name, so that <see cref="ClearLeftovers"/> in another program
-    /// passes it by. A write that fails takes its temporary file with it.
+    /// Writes to a temporary name, flushes, then renames over the old file: readers see all or nothing. A write that fails
+    /// takes its temporary file with it.
     /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-
-        // Unique, as other threads and other processes, such as two builds, may write the same file at once.
-        string temporary = $"{path}{Mark}.{Guid.NewGuid():N}{TemporaryEnding}";
-        var options = new FileStreamOptions
-        {
-            Mode = FileMode.CreateNew,
-            Access = FileAccess.Write,
-
-            // Windows renames an open file only when its opener lets it be deleted.
-            Share = OperatingSystem.IsWindows() ? FileShare.Delete : FileShare.None,
-        };
-        if (ownerOnly && !OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        try
-        {
-            using var file = new FileStream(temporary, options);
-            file.Write(bytes);
-            file.Flush(flushToDisk: true);
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temporary);
-            throw;
-        }
+        using var write = new SafeWrite(path, ownerOnly);
+        write.Append(bytes);
+        write.Finish();
     }
 
     /// <summary>
@@ -116,6 +93,9 @@ public static class SafeFile
             return !File.Exists(path);
         }
     }
+
+    /// <summary>A temporary name for a write of that file, unique, as other threads and programs may write it at once.</summary>
+    internal static string TemporaryFor(string path) => $"{path}{Mark}.{Guid.NewGuid():N}{TemporaryEnding}";
 
     static int Clear(string folder, Func<string, bool> isLeftover, SearchOption depth)
     {

@@ -14,7 +14,14 @@ public static class DeviceServices
         world.Provide<IAttribution>(log);
         world.Provide<IPurchaseTracking>(log);
         world.Provide<IPushService>(home.Add<PushInbox>());
+        world.ClearLeftoversIn(StoreFolder(world), PushFolder(world));
     }
+
+    /// <summary>Where the store keeps the purchases that the app has yet to confirm.</summary>
+    internal static string StoreFolder(World world) => Path.Combine(world.DataFolder, "store");
+
+    /// <summary>Where push messaging keeps its token and its inbox.</summary>
+    internal static string PushFolder(World world) => Path.Combine(world.DataFolder, "push");
 
     /// <summary>Writes a service's file. A disk that refuses is logged, and the service goes on from memory.</summary>
     internal static void TryWrite(World world, string path, string text)

@@ -16,7 +16,7 @@ public sealed class PushInbox : Component, IPushService
 
     public bool NotificationsEnabled { get; set; } = true;
 
-    public string Folder => Path.Combine(World.DataFolder, "push", "inbox");
+    public string Folder => Path.Combine(DeviceServices.PushFolder(World), "inbox");
 
     public void Register()
     {
@@ -53,7 +53,7 @@ public sealed class PushInbox : Component, IPushService
 
     string LastingToken()
     {
-        string path = Path.Combine(World.DataFolder, "push", "token");
+        string path = Path.Combine(DeviceServices.PushFolder(World), "token");
         if (DeviceServices.Read(path).Trim() is { Length: > 0 } known) return known;
 
         string token = Guid.NewGuid().ToString("N");

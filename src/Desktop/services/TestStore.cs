@@ -30,7 +30,7 @@ public sealed partial class TestStore : Component, IStore, IStoreCheckout, IStor
 
     public IStoreExtras Extras => this;
 
-    string OpenFile => Path.Combine(World.DataFolder, "store", "open-purchases.json");
+    string OpenFile => Path.Combine(DeviceServices.StoreFolder(World), "open-purchases.json");
 
     public void Initialize(IPurchaseListener listener, IReadOnlyList<string> consumables) => World.Outside.Post(() =>
     {

@@ -32,13 +32,14 @@ public sealed class BundleCache
 
     /// <summary>
     /// Keeps one version of a bundle. One fetched under <see cref="NoHash"/> is none, and takes no other's place. A version
-    /// still being written, perhaps by another program that shares the cache, is not yet one.
+    /// still being written, perhaps by another program that shares the cache or an earlier version of this one, is not yet
+    /// one.
     /// </summary>
     public void RemoveOtherVersions(string name, string hash)
     {
         if (hash == NoHash || PathOf(name, hash) is not { } kept || !File.Exists(kept)) return;
         var others = Directory.GetFiles(Path.GetDirectoryName(kept)!)
-            .Where(file => file != kept && !SafeFile.IsTemporary(Path.GetFileName(file)));
+            .Where(file => file != kept && !SafeFile.LooksTemporary(Path.GetFileName(file)));
         foreach (string other in others)
         {
             SafeFile.TryDelete(other);

@@ -142,13 +142,24 @@ public sealed partial class World : IDisposable
     }
 
     /// <summary>
-    /// Removes the temporary files of writes that a kill cut short, before anything of this run is written and off the
-    /// frame, as the folders may be large.
+    /// Has the temporary files that kills left of this program's writes removed from these folders too, not below them,
+    /// off the frame: for a host whose services write in folders of their own.
     /// </summary>
-    void ClearLeftovers() => Outside.Write(
+    public void ClearLeftoversIn(params IReadOnlyCollection<string> folders) => Clear(() => SafeFile.ClearLeftovers(folders));
+
+    /// <summary>
+    /// Removes the temporary files that kills left of this program's writes where the world writes: in the data folder,
+    /// not below it, as it may be a folder of the user's, and anywhere in the cache, which holds only what this program
+    /// fetched. It goes first on the lane of writes, off the frame, as the cache may be large, so the writes that this run
+    /// hands to that lane follow it. One made meanwhile off the lane, such as the copy of a damaged file that
+    /// <see cref="Preferences"/> sets aside as the world is made, it passes by as it does another program's: held and new.
+    /// </summary>
+    void ClearLeftovers() => Clear(() => SafeFile.ClearLeftovers(DataFolder) + SafeFile.ClearLeftoversBelow(CacheFolder));
+
+    void Clear(Func<int> clear) => Outside.Write(
         () =>
         {
-            int cleared = SafeFile.ClearLeftovers(DataFolder, CacheFolder);
+            int cleared = clear();
             if (cleared == 0) return;
             string line = string.Create(CultureInfo.InvariantCulture, $"Cleared {cleared} temporary files that an earlier run left.");
             Outside.Post(() => Log.Info(line));

@@ -7,6 +7,9 @@ public static class SafeFile
     const string TemporaryEnding = ".tmp";
     const int RandomLength = 32;
 
+    // Marks a temporary file as Write's own, so that a start can tell its leftovers from another program's.
+    const string Mark = ".unfinished";
+
     // A writer holds its temporary file from a moment after it makes it. Only a file that has stood unchanged for longer
     // than that moment can be one that nobody holds because nobody writes it any more.
     static readonly TimeSpan Settled = TimeSpan.FromSeconds(2);
@@ -17,10 +20,19 @@ public static class SafeFile
         && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '_' or '-');
 
     /// <summary>
-    /// Whether a name is that of one of <see cref="Write"/>'s temporary files: the file's name, a dot, 32 hexadecimal digits
-    /// and the ending.
+    /// Whether a name is that of one of <see cref="Write"/>'s temporary files: the file's name, <c>.unfinished.</c>, 32
+    /// hexadecimal digits and the ending. The mark is this program's own.
     /// </summary>
-    public static bool IsTemporary(string name)
+    public static bool IsTemporary(string name) =>
+        LooksTemporary(name) && name.AsSpan(0, name.Length - RandomLength - TemporaryEnding.Length - 1) is var file
+        && file.Length > Mark.Length && file.EndsWith(Mark, StringComparison.Ordinal);
+
+    /// <summary>
+    /// Whether a name has the shape of a temporary file of a write under way: a name, a dot, 32 hexadecimal digits and the
+    /// ending. <see cref="Write"/>'s have it, as had those of its earlier versions, which bore no mark, and so have many
+    /// other programs'.
+    /// </summary>
+    public static bool LooksTemporary(string name)
     {
         int random = name.Length - TemporaryEnding.Length - RandomLength;
         return random > 1 && name[random - 1] == '.' && name.EndsWith(TemporaryEnding, StringComparison.Ordinal)
@@ -28,73 +40,32 @@ public static class SafeFile
     }
 
     /// <summary>
-    /// Writes to a temporary name, flushes, then renames over the old file: readers see all or nothing. The temporary file
-    /// is held against every other opener until it has its name, so that <see cref="ClearLeftovers"/> in another program
-    /// passes it by. A write that fails takes its temporary file with it.
+    /// Writes to a temporary name, flushes, then renames over the old file: readers see all or nothing. A write that fails
+    /// takes its temporary file with it.
     /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-
-        // Unique, as other threads and other processes, such as two builds, may write the same file at once.
-        string temporary = $"{path}.{Guid.NewGuid():N}{TemporaryEnding}";
-        var options = new FileStreamOptions
-        {
-            Mode = FileMode.CreateNew,
-            Access = FileAccess.Write,
-
-            // Windows renames an open file only when its opener lets it be deleted.
-            Share = OperatingSystem.IsWindows() ? FileShare.Delete : FileShare.None,
-        };
-        if (ownerOnly && !OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        try
-        {
-            using var file = new FileStream(temporary, options);
-            file.Write(bytes);
-            file.Flush(flushToDisk: true);
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temporary);
-            throw;
-        }
+        using var write = new SafeWrite(path, ownerOnly);
+        write.Append(bytes);
+        write.Finish();
     }
 
     /// <summary>
-    /// Removes below these folders the temporary files that writers killed in the middle of a write left behind. One that
-    /// another program is writing, or has only just made, stays: a program may share its cache with another.
+    /// Removes from these folders, not below them, the temporary files that writes of <see cref="Write"/> left when a kill
+    /// cut them short. A file without the mark stays, however like one its name looks, as does one that is still being
+    /// written or has only just been made.
     /// </summary>
     /// <returns>How many were removed.</returns>
-    public static int ClearLeftovers(params IReadOnlyCollection<string> folders)
-    {
-        var walk = new EnumerationOptions
-        {
-            RecurseSubdirectories = true,
-            IgnoreInaccessible = true,
-            AttributesToSkip = FileAttributes.ReparsePoint,
-        };
-        int cleared = 0;
-        foreach (string folder in folders.Where(folder => !folders.Any(other => IsBelow(folder, other))).Distinct())
-        {
-            try
-            {
-                foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*" + TemporaryEnding, walk))
-                {
-                    if (IsTemporary(file.Name) && DateTime.UtcNow - file.LastWriteTimeUtc >= Settled && TryClear(file.FullName))
-                    {
-                        cleared++;
-                    }
-                }
-            }
-            catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
-            {
-                // A folder that went away, or cannot be read, holds nothing to clear.
-            }
-        }
+    public static int ClearLeftovers(params IReadOnlyCollection<string> folders) =>
+        folders.Distinct().Sum(folder => Clear(folder, IsTemporary, SearchOption.TopDirectoryOnly));
 
-        return cleared;
-    }
+    /// <summary>
+    /// Removes anywhere below a folder that holds only this program's files, such as its cache, the temporary files that
+    /// a kill in the middle of a write left, those of earlier versions among them. One that another program sharing the
+    /// folder is still writing, or has only just made, stays.
+    /// </summary>
+    /// <returns>How many were removed.</returns>
+    public static int ClearLeftoversBelow(string folder) => Clear(folder, LooksTemporary, SearchOption.AllDirectories);
 
     /// <summary>A file's bytes; null when it is missing or cannot be read.</summary>
     public static byte[]? TryRead(string path)
@@ -123,8 +94,35 @@ public static class SafeFile
         }
     }
 
-    static bool IsBelow(string folder, string other) => Path.GetFullPath(folder).StartsWith(
-        Path.TrimEndingDirectorySeparator(Path.GetFullPath(other)) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+    /// <summary>A temporary name for a write of that file, unique, as other threads and programs may write it at once.</summary>
+    internal static string TemporaryFor(string path) => $"{path}{Mark}.{Guid.NewGuid():N}{TemporaryEnding}";
+
+    static int Clear(string folder, Func<string, bool> isLeftover, SearchOption depth)
+    {
+        var walk = new EnumerationOptions
+        {
+            RecurseSubdirectories = depth == SearchOption.AllDirectories,
+            IgnoreInaccessible = true,
+            AttributesToSkip = FileAttributes.ReparsePoint,
+        };
+        int cleared = 0;
+        try
+        {
+            foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*" + TemporaryEnding, walk))
+            {
+                if (isLeftover(file.Name) && DateTime.UtcNow - file.LastWriteTimeUtc >= Settled && TryClear(file.FullName))
+                {
+                    cleared++;
+                }
+            }
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            // A folder that went away, or cannot be read, holds nothing to clear.
+        }
+
+        return cleared;
+    }
 
     /// <summary>Removes a file unless another opener holds it; the file goes when the handle that holds it closes.</summary>
     static bool TryClear(string path)

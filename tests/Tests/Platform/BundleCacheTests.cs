@@ -55,13 +55,14 @@ public sealed class BundleCacheTests : IDisposable
         string folder = Directory.CreateDirectory(Path.GetDirectoryName(Cached)!).FullName;
         File.WriteAllBytes(Cached, Fixture(Damage.None));
         string older = Path.Combine(folder, "fedcba9876543210fedcba9876543210");
-        string writing = $"{older}.{Guid.NewGuid():N}.tmp";
+        // This version's temporary name, and an earlier version's.
+        string[] writing = [$"{older}.unfinished.{Guid.NewGuid():N}.tmp", $"{older}.{Guid.NewGuid():N}.tmp"];
         File.WriteAllBytes(older, []);
-        File.WriteAllBytes(writing, []);
+        Array.ForEach(writing, file => File.WriteAllBytes(file, []));
 
         stage.World.Bundles.RemoveOtherVersions(Name, Hash);
 
-        Assert.Equal([Cached, writing], Directory.GetFiles(folder).Order());
+        Assert.Equal([Cached, .. writing.Order()], Directory.GetFiles(folder).Order());
     }
 
     [Fact]

@@ -97,22 +97,28 @@ public sealed class OutsideDataTests
     {
         string random = Guid.NewGuid().ToString("N");
         var early = DateTime.UtcNow - TimeSpan.FromMinutes(1);
-        (string Where, string Name, DateTime Written, bool Held, bool Stays)[] files =
+        (string Where, string Name, DateTime Written, bool Stays)[] files =
         [
-            ("data", $"preferences.json.{random}.tmp", early, false, false),
-            ("data", $"tracking.log.{random}.tmp", early, false, false),
-            ("cache", $"bundles/quillmere/{random}.{random}.tmp", early, false, false),
+            ("data", $"preferences.json.unfinished.{random}.tmp", early, false),
+            ("data", $"tracking.log.unfinished.{random}.tmp", early, false),
+            ("cache", $"bundles/quillmere/{random}.unfinished.{random}.tmp", early, false),
 
-            // Another program that shares the cache is writing this one, or has only just made it.
-            ("cache", $"bundles/quillmere/{random}.{random[1..]}0.tmp", early, true, true),
-            ("cache", $"0001/{random}.txt.{random}.tmp", DateTime.UtcNow, false, true),
+            // Earlier versions did not mark their temporary files, and only in the cache can nobody else have made one.
+            ("cache", $"bundles/quillmere/{random}.{random}.tmp", early, false),
+            ("data", $"preferences.json.{random}.tmp", early, true),
 
-            // Not a temporary file of ours.
-            ("data", "notes.tmp", early, false, true),
-            ("data", $"names.json.{random.ToUpperInvariant()}.tmp", early, false, true),
+            // Another program that shares the cache has only just made this one.
+            ("cache", $"0001/{random}.txt.unfinished.{random}.tmp", DateTime.UtcNow, true),
+
+            // Not temporary files of ours: a user's files beside the record, and a look-alike where nothing of ours lies.
+            ("data", "notes.tmp", early, true),
+            ("data", $"names.json.unfinished.{random.ToUpperInvariant()}.tmp", early, true),
+            ("data", $"draft.txt.{random}.tmp", early, true),
+            ("data", $"notes/draft.txt.{random}.tmp", early, true),
+            ("data", $"notes/draft.txt.unfinished.{random}.tmp", early, true),
         ];
-        List<FileStream> held = [];
         string data = "", cache = "";
+        SafeWrite? writing = null;
         try
         {
             using var stage = Stage.Empty(setup =>
@@ -124,9 +130,12 @@ public sealed class OutsideDataTests
                     Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                     File.WriteAllText(path, "half a record");
                     File.SetLastWriteTimeUtc(path, file.Written);
-                    if (file.Held) held.Add(new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None));
                 }
 
+                // Another program that shares the cache is writing this one, and has taken its time.
+                writing = new SafeWrite(PathOf("cache", $"bundles/quillmere/{random}"));
+                writing.Append("half a bundle"u8);
+                File.SetLastWriteTimeUtc(writing.Temporary, early);
                 return setup;
             });
             stage.World.Outside.FinishWriting();
@@ -134,13 +143,33 @@ public sealed class OutsideDataTests
             Assert.Equal(
                 files.Select(file => (file.Name, file.Stays)),
                 files.Select(file => (file.Name, File.Exists(PathOf(file.Where, file.Name)))));
+            Assert.True(IsHeld(writing!.Temporary), "A write under way can be opened by others.");
+            writing.Append(", then the rest"u8);
+            writing.Finish();
+            Assert.True(IsHeld(PathOf("cache", $"bundles/quillmere/{random}")), "A write let go of its file before the rename.");
+            writing.Dispose();
+            Assert.Equal("half a bundle, then the rest", File.ReadAllText(PathOf("cache", $"bundles/quillmere/{random}")));
         }
         finally
         {
-            held.ForEach(file => file.Dispose());
+            writing?.Dispose();
         }
 
         string PathOf(string folder, string name) => Path.Combine(folder == "data" ? data : cache, name);
+
+        // Whether an opener that shares everything is refused.
+        static bool IsHeld(string path)
+        {
+            try
+            {
+                new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete).Dispose();
+                return false;
+            }
+            catch (IOException)
+            {
+                return true;
+            }
+        }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 using Quillmere.Server;
@@ -45,10 +46,40 @@ public class DataFolderTests : ServerFixture
         using var reply = await Http.PostAsync($"{server.BaseUrl}Quillmere/authuser.php", login);
 
         Assert.Contains("\"uid\"", await reply.Content.ReadAsStringAsync());
-        Assert.Contains(shared, Assert.Single(log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        string warning = Assert.Single(log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"Another user owns {shared}:", warning);
         Assert.Equal(sharedMode, File.GetUnixFileMode(shared));
         Assert.Equal(Files.Order(), Directory.GetFiles(shared).Select(Path.GetFileName).Order());
         Assert.All(Directory.GetFiles(shared), file => Assert.Equal(UserRead | UserWrite, File.GetUnixFileMode(file)));
+    }
+
+    /// <summary>A folder and a file of this user's whose modes the system keeps. Only root may mark them so.</summary>
+    [RootTheory]
+    [InlineData("i", "marked immutable")]
+    [InlineData("a", "marked append-only")]
+    public void A_mode_that_the_system_keeps_is_told_as_such_and_not_as_another_users(string attribute, string reason)
+    {
+        string kept = Directory.CreateDirectory(Path.Combine(Path.GetDirectoryName(DataFolder)!, "kept")).FullName;
+        string file = Path.Combine(kept, "server.db");
+        File.WriteAllBytes(file, []);
+        using var log = new StringWriter();
+        SetAttributes("+" + attribute, file, kept);
+        try
+        {
+            var ownerOnly = new OwnerOnly();
+            ownerOnly.Folder(kept);
+            ownerOnly.Files(file);
+            ownerOnly.Warn(log);
+        }
+        finally
+        {
+            SetAttributes("-" + attribute, file, kept);
+        }
+
+        Assert.Equal(
+            $"The mode of {kept}, {file} cannot be changed, as it is {reason}: the server cannot keep it to this user, and "
+            + "what it lets others do stays as it is.",
+            log.ToString().TrimEnd());
     }
 
     [Fact]
@@ -102,6 +133,13 @@ public class DataFolderTests : ServerFixture
         thread.Start();
         thread.Join();
         return started!;
+    }
+
+    static void SetAttributes(string attributes, params string[] paths)
+    {
+        using var chattr = Process.Start("chattr", [attributes, .. paths]);
+        chattr.WaitForExit();
+        Assert.Equal(0, chattr.ExitCode);
     }
 
     [DllImport("libc")]

@@ -116,6 +116,37 @@ public class HomeJourneys
         Assert.True(lastLine - buttonTop >= 30, $"The message ends {lastLine - buttonTop} px above its button.");
     }
 
+    public static TheoryData<eLang, string, bool> NoticeMessages()
+    {
+        var messages = new TheoryData<eLang, string, bool>();
+        foreach (var language in NoticeLanguages) messages.Add(language, Sightseeing.SaleNotices[(int)language], true);
+        messages.Add(eLang.EN, "Key packs cost less this weekend only, and every pack comes with a ruby. The offer ends on Sunday.", false);
+        messages.Add(eLang.JP, "今週末だけ、鍵のパックがお得です。どのパックにもルビーがひとつ付きます。日曜日の夜に終わります。", false);
+        return messages;
+    }
+
+    [Theory]
+    [MemberData(nameof(NoticeMessages))]
+    public void A_sale_notice_of_one_line_stands_in_the_middle_and_a_longer_one_reads_from_the_left(
+        eLang language, string message, bool oneLine)
+    {
+        using var player = Player.Returning(language: language);
+        player.Network.Answer("getnotice.php", $$"""[{"type":0,"msg":"{{message}}"}]""", times: 1);
+        player.Restart().WaitForDialog<Dialog_notice>();
+
+        var text = player.World.FindAll<Label>().Single(label => label.Text == message);
+        var ink = text.Node.Add<InkRecorder>();
+        text.RequestRebuild();
+        player.Step();
+
+        var box = text.Bounds;
+        Assert.Equal(oneLine, text.LineCount == 1);
+        // A line is centred by its advance: a full stop of Japanese or Chinese inks only the left of its cell.
+        float tolerance = oneLine && language is eLang.JP or eLang.ZH ? text.FontSize / 2 : 1;
+        if (oneLine) Assert.InRange((ink.Left + ink.Right) / 2 - box.Center.X, -tolerance, tolerance);
+        else Assert.InRange(ink.Left - box.Min.X, -2, 2);
+    }
+
     [Fact]
     public void The_servers_notice_spares_a_newcomer_and_then_comes_once_a_day()
     {
@@ -167,4 +198,18 @@ public class HomeJourneys
 
     static Sprite BannerInView(Player player) =>
         Assert.Single(player.FindAll("Banner"), banner => banner.Position.X == 0).Get<SpriteView>().Sprite!;
+
+    /// <summary>How far the characters of a text reach to the left and to the right, as it is laid out.</summary>
+    sealed class InkRecorder : Component, ITextEffect
+    {
+        public float Left { get; private set; }
+
+        public float Right { get; private set; }
+
+        public void ModifyMesh(Span<TextVertex> vertices)
+        {
+            (Left, Right) = (float.MaxValue, float.MinValue);
+            foreach (var vertex in vertices) (Left, Right) = (MathF.Min(Left, vertex.Position.X), MathF.Max(Right, vertex.Position.X));
+        }
+    }
 }

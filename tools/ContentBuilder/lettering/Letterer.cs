@@ -16,7 +16,8 @@ internal sealed class Letterer(FontSet fonts, Language language)
 
     static readonly ImmutableHashSet<string> TextOnlyAttributes = ["x", "y", "dominant-baseline", "paint-order"];
 
-    public void Letter(XElement svg)
+    /// <returns>Each text's outlines in its place, with the lines that it was set in.</returns>
+    public IReadOnlyList<(XElement Outlines, int Lines)> Letter(XElement svg)
     {
         var texts = svg.Descendants(SvgNames.Text).ToList();
         foreach (var blank in texts.Where(text => string.IsNullOrWhiteSpace(text.Value))) blank.Remove();
@@ -33,7 +34,15 @@ internal sealed class Letterer(FontSet fonts, Language language)
             }
         }
 
-        foreach (var (text, setting) in settings) text.ReplaceWith(Paint(text, Outlines(setting)));
+        var lettered = new List<(XElement, int)>();
+        foreach (var (text, setting) in settings)
+        {
+            var painted = Paint(text, Outlines(setting));
+            text.ReplaceWith(painted);
+            lettered.Add((painted, setting.Lines.Count));
+        }
+
+        return lettered;
     }
 
     /// <summary>How a text is laid out: its face and size, and its lines from their first baseline.</summary>
@@ -44,6 +53,13 @@ internal sealed class Letterer(FontSet fonts, Language language)
 
     static float? InheritedNumber(XElement element, string name) =>
         Inherited(element, name) is { } text ? SvgNumbers.Parse(text) : null;
+
+    static bool IsLabel(XElement text) => Inherited(text, "data-fit") switch
+    {
+        null or "text" => false,
+        "label" => true,
+        var fit => throw new FormatException($"\"{fit}\" is not a way to fit words: \"text\" or \"label\""),
+    };
 
     static float Share(string alignment) => alignment switch
     {
@@ -73,13 +89,15 @@ internal sealed class Letterer(FontSet fonts, Language language)
         {
             float least = Math.Max(1, text.Number("data-min-size") ?? size * LeastShare);
             var fitter = new TextFitter(
-                area.Size, Math.Min(size, most ?? size), least, (int?)text.Number("data-lines") ?? int.MaxValue, lineHeight);
+                area.Size, Math.Min(size, most ?? size), least, (int?)text.Number("data-lines") ?? int.MaxValue, lineHeight,
+                IsLabel: IsLabel(text));
             (size, lines) = fitter.Fit(new LineBreaker(text.Value, word => fonts.Set(word, style, spacing)), balanced: anchor > 0)
                 ?? throw new FormatException(
                     $"\"{text.Value.ReplaceLineEndings(" ")}\" ({language.Code()}) "
                     + FormattableString.Invariant($"does not fit {area.Width} x {area.Height} at size {least}"));
-            float spare = area.Height - fitter.HeightOf(lines.Count, size);
-            float above = spare * Share(text.Attribute("data-valign")?.Value ?? "middle");
+            float margin = fitter.MarginOf(lines.Count, size);
+            float spare = area.Height - fitter.HeightOf(lines.Count, size) - 2 * margin;
+            float above = margin + spare * Share(text.Attribute("data-valign")?.Value ?? "middle");
             origin = new SKPoint(area.Left + area.Width * anchor, area.Top + above + Baseline * size);
         }
 

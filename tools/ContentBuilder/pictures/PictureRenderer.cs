@@ -6,7 +6,7 @@ namespace Quillmere.ContentBuilder;
 internal sealed class PictureRenderer(SvgLibrary library, FontSet fonts, ContentCache cache)
 {
     /// <summary>Raise this whenever lettering or rasterising would give other pixels for the same drawing.</summary>
-    const int FormatVersion = 6;
+    const int FormatVersion = 7;
 
     /// <summary>Draws a table's row with the SVG that it names, or else the one beside the table.</summary>
     public Sprite Render(TableRow row, Language language, PictureForm form = PictureForm.Compact)

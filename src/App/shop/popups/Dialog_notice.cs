@@ -41,14 +41,23 @@ public sealed class Dialog_notice : Dialog<eDlgNoticeTask>
         var box = new Vector2(TextWidth, ann_h[kind]);
         var style = new TextStyle(box, new(-TextWidth / 2, 0), TextAlignment.UpperLeft, FontSize, TextStyle.Ink);
         m_message = AddText(new(0, ann_y[kind]), style, msg1);
+        AlignMessage();
     }
 
-    public void ChangeFont(int lang_id) => m_message.UseFontOf((eLang)lang_id);
+    public void ChangeFont(int lang_id)
+    {
+        m_message.UseFontOf((eLang)lang_id);
+        AlignMessage();
+    }
 
     /// <summary>Whether the go button closed the panel.</summary>
     public bool IsOK() => m_result;
 
     public eNotice GetNotice() => m_notice;
+
+    /// <summary>A message of one line stands in the middle, under the title and the button; a longer one reads from the left.</summary>
+    void AlignMessage() =>
+        m_message.Alignment = m_message.LineCount == 1 ? TextAlignment.UpperCenter : TextAlignment.UpperLeft;
 
     protected override int? SelectAmong(List<HitBox> hits)
     {

@@ -81,8 +81,11 @@ public sealed class WindowSightseeing(eLang language, Action<Screenshot, string>
             Read(player.Play()).WaitForScene(Scenes.Home);
             for (int reward = 1; player.WaitUntil(sight => sight.TakesClicks || sight.Dialogs is not []).Dialogs is [.., nameof(Popup_GetItem)]; reward++)
             {
-                See(player, $"reward-{chapter}-{reward}").ClickOutside();
-                player.WaitUntil(sight => sight.Dialogs is not [.., nameof(Popup_GetItem)], "the reward to be taken");
+                // The next reward can be up before the next look, so the wait is not for a moment without one but for this
+                // one's picture to be gone, which it stays, as a chapter shows each kind of reward once.
+                string shown = See(player, $"reward-{chapter}-{reward}").WaitFor("RewardPicture").Sprite!;
+                player.ClickOutside();
+                player.WaitUntil(sight => sight.FindAll(shown) is [], $"the reward {shown} to be taken");
             }
         }
     }

@@ -22,6 +22,12 @@ public enum Fault
 
     /// <summary>The reply breaks off halfway.</summary>
     CutShort,
+
+    /// <summary>The request never reaches the server, and nothing comes back until the app's own time-out ends it.</summary>
+    Silent,
+
+    /// <summary>The server does its work, and its reply never comes: the app's own time-out ends the request.</summary>
+    SilentAfterWork,
 }
 
 /// <summary>A request that the app made, with the fields of its form in their order.</summary>
@@ -35,8 +41,12 @@ public sealed record SentRequest(Uri Address, string Body, DateTimeOffset Time)
 /// <summary>The wire between app and server: real HTTP, which it records and can spoil.</summary>
 public sealed class Network(TimeProvider clock)
 {
+    /// <summary>How long the app lets a server stay silent.</summary>
+    static readonly TimeSpan AppTimeOut = new Platform.WebOptions().Timeout;
+
     readonly List<SentRequest> sent = [];
     readonly List<Rule> rules = [];
+    readonly List<Hold> holds = [];
 
     /// <summary>The requests so far whose path contains <paramref name="path"/>.</summary>
     public List<SentRequest> Requests(string path = "")
@@ -65,6 +75,24 @@ public sealed class Network(TimeProvider clock)
         lock (sent) rules.Clear();
     }
 
+    /// <summary>
+    /// How many requests a silent fault holds at this moment: those that neither the app has cut off nor its time-out
+    /// would have ended by the clock. The others are let go.
+    /// </summary>
+    public int Holding()
+    {
+        lock (sent)
+        {
+            foreach (var hold in holds)
+            {
+                if (hold.Cancel.IsCancellationRequested || clock.GetElapsedTime(hold.Since) >= AppTimeOut) hold.Over.TrySetResult();
+            }
+
+            holds.RemoveAll(hold => hold.Over.Task.IsCompleted);
+            return holds.Count;
+        }
+    }
+
     public HttpMessageHandler CreateTransport() => new Tap(this) { InnerHandler = Platform.WebClient.CreateTransport() };
 
     void Add(Rule rule)
@@ -82,6 +110,20 @@ public sealed class Network(TimeProvider clock)
                 rule.Times > 0 && address.AbsolutePath.Contains(rule.Path) && (rule.When?.Invoke(request) ?? true));
             return index < 0 ? null : rules[index] = rules[index] with { Times = rules[index].Times - 1 };
         }
+    }
+
+    /// <summary>Stays silent until the app cuts the request off, or the clock has passed its time-out.</summary>
+    async Task<HttpResponseMessage> HoldAsync(CancellationToken cancel)
+    {
+        var hold = new Hold(cancel, clock.GetTimestamp());
+        lock (sent) holds.Add(hold);
+        await hold.Over.Task.WaitAsync(cancel);
+        throw new TaskCanceledException("The server stayed silent past the time-out.");
+    }
+
+    sealed record Hold(CancellationToken Cancel, long Since)
+    {
+        public TaskCompletionSource Over { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 
     sealed record Rule(string Path, int Times, Fault? Fault, string? Reply, HttpStatusCode? Status = null)
@@ -103,10 +145,16 @@ public sealed class Network(TimeProvider clock)
                 case Fault.TimeOut: throw new TaskCanceledException();
                 case Fault.ErrorStatus: return new(HttpStatusCode.InternalServerError);
                 case Fault.Garbage: return new() { Content = new ByteArrayContent([.. "<html>{\"res"u8, 0xFF, 0xFE, 0]) };
+                case Fault.Silent: return await network.HoldAsync(cancel);
             }
 
             var response = await base.SendAsync(request, cancel);
             if (rule is null) return response;
+            if (rule.Fault == Fault.SilentAfterWork)
+            {
+                response.Dispose();
+                return await network.HoldAsync(cancel);
+            }
 
             byte[] body = await response.Content.ReadAsByteArrayAsync(cancel);
             response.Dispose();

@@ -16,6 +16,7 @@ public sealed partial class Player : Stage
         (this.options, this.app) = (options, app);
         Device.Language = options.Language;
         Network = new Network(Clock);
+        HeldRequests = Network.Holding;
         Server = options.SameServerAs?.Server ?? Task.Run(() => GameServer.StartAsync(
             new ServerOptions { DataFolder = Folders.Server, AssetFolder = Folders.Assets, Clock = Clock })).GetAwaiter().GetResult();
         Launch();
@@ -134,7 +135,7 @@ public sealed partial class Player : Stage
 
     public override void Dispose()
     {
-        World.Outside.WaitUntilIdle();
+        World.Outside.WaitUntilIdle(HeldRequests);
         if (options.SameServerAs is null) Task.Run(() => Server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
         base.Dispose();
     }

@@ -26,6 +26,9 @@ public class Stage : IDisposable
     public TestDevice Device { get; } = new();
     public Folders Folders => Folders.Under(folder.Path);
 
+    /// <summary>How many requests the network holds back on purpose at this moment, which no frame waits for.</summary>
+    protected Func<int>? HeldRequests { get; init; }
+
     /// <summary>Takes the place of <see cref="World.Step"/>, for a host that also shows or times each frame.</summary>
     public Action? RunFrame { get; set; }
 
@@ -194,12 +197,12 @@ public class Stage : IDisposable
         Clock.Advance(TimeSpan.FromSeconds(1.0 / World.FrameRate));
 
         // What the test began between frames ends before this one, so that it too takes exactly one frame.
-        if (!settled) World.Outside.WaitUntilIdle();
+        if (!settled) World.Outside.WaitUntilIdle(HeldRequests);
         if (RunFrame is null) World.Step();
         else RunFrame();
 
         // What a test does next must not race with a request that this frame began.
-        World.Outside.WaitUntilIdle();
+        World.Outside.WaitUntilIdle(HeldRequests);
         if (World.DrawList is { } list) studio?.Follow(list);
         if (TakeFaults() is [var first, ..]) ExceptionDispatchInfo.Throw(first);
         Stepped?.Invoke();
@@ -219,7 +222,7 @@ public class Stage : IDisposable
 
     protected void CloseWorld()
     {
-        World.Outside.WaitUntilIdle();
+        World.Outside.WaitUntilIdle(HeldRequests);
         World.Dispose();
         studio?.Dispose();
         studio = null;

@@ -71,8 +71,9 @@ public sealed partial class ParamManager
         {
             Booked = ForgetEarnedReward,
             Refused = CountRefusedReward,
-            Recalled = m_rewardRecalled,
-            Missed = LeaveEarnedReward,
+            RecalledUntil = m_rewardRecalled ? m_recallingEnds : null,
+            Sending = PutEarnedRewardLast,
+            Missed = MissEarnedReward,
         },
         form => form.Add("tid", cardTitle ?? NoCard).Add("cid", card).Add("key", keys).Add("ruby", rubies)
             .Add("ttl", cardTitle ?? m_title_id).Add("rot", m_route_id).Add("chp", m_chapter_id));
@@ -87,19 +88,28 @@ public sealed partial class ParamManager
         var form = HttpRequester.StandardForm(stamp);
         addFields(form);
         var send = Post(booking.Endpoint, form);
-        if (!booking.Recalled)
+        if (booking.RecalledUntil is not { } until)
         {
             yield return Run(AskFiveTimes<syncInfo>(send, booking.LogPrefix, Take, booking.Refused));
             yield break;
         }
 
-        var outcome = Outcome.Taken;
-        yield return Run(AskOnce<syncInfo>(send, booking.LogPrefix, Take, end => outcome = end));
+        // One whose time is up before it goes out is not sent at all, and keeps its turn.
+        bool sent = World.Elapsed < until;
+        var outcome = Outcome.Unanswered;
+        if (sent)
+        {
+            booking.Sending?.Invoke();
+            yield return Run(AskOnce<syncInfo>(send, booking.LogPrefix, Take, end => outcome = end, givesUpAt: until));
+        }
+
         if (outcome == Outcome.Taken) yield break;
 
-        World.Log.Warning(outcome == Outcome.TurnedDown
+        World.Log.Warning(!sent
+            ? $"The claim noted for {booking.Endpoint} is left for a later start, as its time is up."
+            : outcome == Outcome.TurnedDown
             ? $"The server turned down the claim noted for {booking.Endpoint}; it is counted and kept."
-            : $"The claim noted for {booking.Endpoint} got no answer; it is kept for the next start.");
+            : $"The claim noted for {booking.Endpoint} got no answer in time, or a server error; it is kept for a later start.");
         if (outcome == Outcome.TurnedDown) booking.Refused?.Invoke();
         booking.Missed?.Invoke();
 
@@ -163,10 +173,15 @@ public sealed partial class ParamManager
         public Action? Refused { get; init; }
 
         /// <summary>
-        /// The claim of a note that an earlier run left. It is sent once, and the app goes on whatever comes of it: a
-        /// note that does not get through stays for a later try, so that it never locks the reader out.
+        /// For the claim of a note that an earlier run left: when to stop waiting for its answer, on
+        /// <see cref="World.Elapsed"/>. Such a claim is sent once, and the app goes on whatever comes of it: a note that does
+        /// not get through stays for a later start, so that it never holds the reader, not even while the server is silent.
+        /// Null for any other booking, which is sent until it is taken or the app stops.
         /// </summary>
-        public bool Recalled { get; init; }
+        public TimeSpan? RecalledUntil { get; init; }
+
+        /// <summary>Hears that a recalled claim goes out: its note takes its turn, and goes behind the others.</summary>
+        public Action? Sending { get; init; }
 
         /// <summary>Hears that a recalled claim did not get through, whether the server turned it down or not.</summary>
         public Action? Missed { get; init; }

@@ -49,32 +49,40 @@ public sealed partial class ParamManager
     }
 
     /// <summary>
-    /// Books, one after the other, the gold that earlier runs have noted and not got booked. Each is sent once, and one
-    /// that does not get through holds back none after it. The login waits for them about a second at most: what does
-    /// not fit is left for the next start.
+    /// Books, one after the other, the gold that earlier runs have noted and not got booked. Each is sent once, and goes
+    /// behind the others as it is sent, so that one that does not get through waits for a later start, after those not
+    /// yet tried. The login waits for them about a second at most, answers included: a claim still unanswered then is
+    /// given up, and what does not fit is left for the next start.
     /// </summary>
     IEnumerator<Wait> ClaimEarnedGold()
     {
-        var until = World.Clock.GetUtcNow() + ClaimingTime;
+        var until = World.Elapsed + ClaimingTime;
         foreach (var earned in NotedGold().FindAll(IsClaimable))
         {
-            if (World.Clock.GetUtcNow() >= until) yield break;
-            yield return Run(ClaimGold(earned, showInHeader: true, recalled: true));
+            if (World.Elapsed >= until) yield break;
+            yield return Run(ClaimGold(earned, showInHeader: true, recalledUntil: until));
         }
     }
 
     /// <summary>The mini-game keeps its own counters, so only a claim made outside it shows in the header.</summary>
-    /// <param name="recalled">Whether an earlier run noted it (<see cref="Booking.Recalled"/>).</param>
-    IEnumerator<Wait> ClaimGold(EarnedGold earned, bool showInHeader, bool recalled = false)
+    /// <param name="recalledUntil">For a note of an earlier run: <see cref="Booking.RecalledUntil"/>.</param>
+    IEnumerator<Wait> ClaimGold(EarnedGold earned, bool showInHeader, TimeSpan? recalledUntil = null)
     {
         var booking = new Booking("mg_gold.php", "After MiniGame", showInHeader)
         {
             Stamp = earned.Stamp,
             Booked = () => GoldStore.SaveText(Json.Write(Replaced(NotedGold(), earned.Claim, null))),
             Refused = () => CountRefusedGold(earned.Claim),
-            Recalled = recalled,
+            RecalledUntil = recalledUntil,
+            Sending = () => PutGoldLast(earned.Claim),
         };
         return Book(booking, form => form.Add("gold", earned.Gold).Add("claim", earned.Claim));
+    }
+
+    void PutGoldLast(string claim)
+    {
+        var notes = NotedGold();
+        if (notes.Find(earned => earned.Claim == claim) is { } noted) GoldStore.SaveText(Json.Write(Replaced(notes, claim, noted)));
     }
 
     void CountRefusedGold(string claim)
@@ -86,7 +94,7 @@ public sealed partial class ParamManager
 
     List<EarnedGold> NotedGold() => ReadNotes<EarnedGold>(GoldStore);
 
-    /// <summary>The notes with that claim's in its place, or without it when there is none.</summary>
+    /// <summary>The notes without that claim's, and with the one given at their end.</summary>
     static List<EarnedGold> Replaced(List<EarnedGold> notes, string claim, EarnedGold? earned)
     {
         notes.RemoveAll(noted => noted.Claim == claim);

@@ -2,19 +2,26 @@ namespace Quillmere.App;
 
 // A chapter counts as ended well before home claims its reward. A note on the disk bridges that time, so that neither an
 // outage nor the app's end loses the reward; the server books it only once. Home takes up the rewards that earlier runs
-// left one after another, each once a run: one whose claim does not get through stays noted, and holds back none after it.
+// left one after another. Each claim is sent once a run, and its note goes behind the others as it is sent: one that does
+// not get through waits for a later start, after those not yet tried.
 public sealed partial class ParamManager
 {
     const string EarnedRewardKey = "reward";
 
-    /// <summary>The note of the pending reward, until the server has booked it.</summary>
+    /// <summary>The note of the pending reward, until its claim has been booked or, for a recalled one, has missed.</summary>
     EarnedReward? m_rewardNote;
 
     /// <summary>The pending reward is one that an earlier run noted, not that of a chapter ended in this run.</summary>
     bool m_rewardRecalled;
 
-    /// <summary>The notes of earlier runs that home has taken up in this run.</summary>
-    readonly List<EarnedReward> m_rewardsTakenUp = [];
+    /// <summary>When home stops waiting for the claim of a recalled reward, on <see cref="World.Elapsed"/>.</summary>
+    TimeSpan m_recallingEnds;
+
+    /// <summary>The claim of the reward that home recalled last did not get through, or was not sent in time.</summary>
+    bool m_rewardMissed;
+
+    /// <summary>The notes of earlier runs whose claims home has sent in this run: each is sent once a run.</summary>
+    readonly List<EarnedReward> m_rewardsSent = [];
 
     RecordStore RewardStore => field ??= new RecordStore(World, EarnedRewardKey);
 
@@ -35,27 +42,37 @@ public sealed partial class ParamManager
     }
 
     /// <summary>
-    /// Makes a reward that an earlier run left unclaimed, and that home has not taken up in this run, the pending one.
-    /// A reward of this run keeps its place.
+    /// Makes a reward that an earlier run left unclaimed, and whose claim home has not sent in this run, the pending one.
+    /// A reward of a chapter ended in this run keeps its place.
     /// </summary>
-    /// <returns>Whether it found one.</returns>
-    public bool RecallEarnedReward()
+    /// <param name="until">When to stop waiting for its claim, on <see cref="World.Elapsed"/>.</param>
+    public void RecallEarnedReward(TimeSpan until)
     {
-        if ((m_got_key, m_got_ruby, m_got_card) != (0, 0, NoCard)) return false;
-        if (NotedRewards().Find(noted => IsClaimable(noted) && !m_rewardsTakenUp.Exists(noted.IsFor)) is not { } earned) return false;
+        if (!m_rewardRecalled && (m_got_key, m_got_ruby, m_got_card) != (0, 0, NoCard)) return;
+        if (NotedRewards().Find(noted => IsClaimable(noted) && !m_rewardsSent.Exists(noted.IsFor)) is not { } earned) return;
 
-        m_rewardsTakenUp.Add(earned);
         SetPlayInfo(earned.Title, earned.Route, earned.Chapter);
         SetClearReward(earned.Keys, earned.Rubies, earned.Card);
-        (m_rewardNote, m_rewardRecalled) = (earned, true);
-        return true;
+        (m_rewardNote, m_rewardRecalled, m_recallingEnds, m_rewardMissed) = (earned, true, until, false);
     }
 
-    /// <summary>Whether the reward that home took up last from an earlier run is still noted: its claim did not get through.</summary>
-    public bool IsEarnedRewardKept() => m_rewardsTakenUp is [.., var last] && NotedRewards().Exists(last.IsFor);
+    /// <summary>Whether the pending reward is one that an earlier run left, and its claim has yet to end.</summary>
+    public bool IsRewardRecalled() => m_rewardRecalled && m_rewardNote is not null;
+
+    /// <inheritdoc cref="m_rewardMissed"/>
+    public bool IsEarnedRewardMissed() => m_rewardMissed;
+
+    /// <summary>Puts the note of the pending reward behind the others, as its claim goes out.</summary>
+    void PutEarnedRewardLast()
+    {
+        var notes = NotedRewards();
+        if (notes.Find(noted => noted.IsFor(m_rewardNote)) is not { } pending) return;
+        m_rewardsSent.Add(pending);
+        SaveRewards([.. notes.Where(noted => !noted.IsFor(pending)), pending]);
+    }
 
     /// <summary>Hears that the claim of a recalled reward did not get through: its note stays, no longer the pending one's.</summary>
-    void LeaveEarnedReward() => m_rewardNote = null;
+    void MissEarnedReward() => (m_rewardNote, m_rewardMissed) = (null, true);
 
     List<EarnedReward> NotedRewards() => ReadNotes<EarnedReward>(RewardStore);
 

@@ -9,7 +9,10 @@ public sealed partial class ParamManager
     /// <summary>A claim that the server keeps refusing must not be tried at every start.</summary>
     const int MostRefusals = 3;
 
-    /// <summary>How long the app goes on claiming notes, one after the other, before it leaves the rest for later.</summary>
+    /// <summary>
+    /// How long noted claims may hold the login or home, answers included, timed on <see cref="World.Elapsed"/>: a claim
+    /// still unanswered then is given up, and the notes not yet sent are left for later.
+    /// </summary>
     public static readonly TimeSpan ClaimingTime = TimeSpan.FromSeconds(1);
 
     bool IsClaimable(Earnings earned) => earned.LoginId == GetLoginID() && !IsGivenUp(earned);

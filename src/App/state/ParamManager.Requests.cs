@@ -49,9 +49,11 @@ public sealed partial class ParamManager
 
     /// <summary>Sends once and hands over the reply, which is empty after a failure. Without a prefix it is not logged.</summary>
     /// <param name="refused">Hears, after <paramref name="take"/>, that the server turned the request down.</param>
-    IEnumerator<Wait> Ask(Send send, string? logPrefix, Action<string>? take = null, Action? refused = null)
+    /// <param name="givesUpAt">When to stop waiting for the answer (<see cref="HttpRequester.GivesUpAt"/>).</param>
+    IEnumerator<Wait> Ask(
+        Send send, string? logPrefix, Action<string>? take = null, Action? refused = null, TimeSpan? givesUpAt = null)
     {
-        var requester = new HttpRequester();
+        var requester = new HttpRequester { GivesUpAt = givesUpAt };
         yield return Run(send(requester));
         if (logPrefix is not null) LogController.Log(logPrefix + requester.GetResult());
         take?.Invoke(requester.GetResult());
@@ -59,7 +61,9 @@ public sealed partial class ParamManager
     }
 
     /// <summary>Sends once and hands over how it went: a reply that decodes is offered to <paramref name="take"/>.</summary>
-    IEnumerator<Wait> AskOnce<TReply>(Send send, string? logPrefix, Func<TReply, bool> take, Action<Outcome> end)
+    /// <param name="givesUpAt">When to stop waiting for the answer (<see cref="HttpRequester.GivesUpAt"/>).</param>
+    IEnumerator<Wait> AskOnce<TReply>(
+        Send send, string? logPrefix, Func<TReply, bool> take, Action<Outcome> end, TimeSpan? givesUpAt = null)
         where TReply : class
     {
         var outcome = Outcome.Unanswered;
@@ -67,7 +71,7 @@ public sealed partial class ParamManager
         {
             var reply = JsonHelper.RecordOrNull<TReply>(text);
             outcome = reply is null ? Outcome.Unanswered : take(reply) ? Outcome.Taken : Outcome.TurnedDown;
-        }, refused: () => outcome = Outcome.TurnedDown));
+        }, refused: () => outcome = Outcome.TurnedDown, givesUpAt));
         end(outcome);
     }
 
@@ -102,7 +106,7 @@ public sealed partial class ParamManager
         /// <summary>The server answered, and turned the request down.</summary>
         TurnedDown,
 
-        /// <summary>No reply came that could be read: no answer, a time-out or a server error.</summary>
+        /// <summary>No reply came that could be read: no answer, or none in time, or a server error.</summary>
         Unanswered,
     }
 }

@@ -13,6 +13,8 @@ public sealed class OutsideWork
     // was saved before it, so a kill at any moment finds the disk no further behind than the server.
     Task writing = Task.CompletedTask;
 
+    static readonly TimeSpan HeldPoll = TimeSpan.FromMilliseconds(5);
+
     internal OutsideWork(World world) => this.world = world;
 
     /// <summary>Has an action run on the frame thread in the next frame. May be called from any thread.</summary>
@@ -55,9 +57,18 @@ public sealed class OutsideWork
     }
 
     /// <summary>Blocks until all work has ended, so that a host on a virtual clock sees each take exactly one frame.</summary>
-    public void WaitUntilIdle()
+    /// <param name="held">
+    /// How many requests under way the host holds back on purpose, as a silent server would, for as long as its clock
+    /// says: the wait ends once all other work has.
+    /// </param>
+    public void WaitUntilIdle(Func<int>? held = null)
     {
-        foreach (var (task, _) in pending) Task.WaitAny(task);
+        while (true)
+        {
+            var running = pending.Select(work => work.Task).Where(task => !task.IsCompleted).ToArray();
+            if (running.Length <= (held?.Invoke() ?? 0)) return;
+            Task.WaitAny(running, held is null ? Timeout.InfiniteTimeSpan : HeldPoll);
+        }
     }
 
     /// <summary>Blocks until everything has been written.</summary>

@@ -15,6 +15,7 @@ public sealed partial class World : IDisposable
 
     readonly Dictionary<Type, object> services = [];
     readonly DrawListBuilder drawing;
+    readonly long began;
 
     public World(AppDefinition app, HostSetup host)
     {
@@ -22,6 +23,7 @@ public sealed partial class World : IDisposable
         App = app;
         Device = host.Device;
         Clock = host.Clock;
+        began = Clock.GetTimestamp();
         Random = host.Random;
         DecorRandom = new Random(Random.Next());
         DataFolder = Directory.CreateDirectory(host.DataFolder).FullName;
@@ -72,6 +74,12 @@ public sealed partial class World : IDisposable
 
     /// <summary>The local date and time.</summary>
     public DateTime Now => Clock.GetLocalNow().DateTime;
+
+    /// <summary>
+    /// The time since the world was made, on a clock that only moves forward: what a wait is timed by, as the date and time
+    /// may be set back or on meanwhile.
+    /// </summary>
+    public TimeSpan Elapsed => Clock.GetElapsedTime(began);
 
     public bool IsQuitRequested { get; private set; }
 

@@ -11,6 +11,9 @@ public class ChapterStartJourneys
     const string Restart = "restart", WholeStory = "UI_04_1_button_big_restartstory", ThisChapter = "UI_04_1_button_big_restartch5";
     const string Yes = "UI_02_2_button_yes", No = "UI_02_2_button_no";
 
+    // Chapters from here on are the server's to refuse, or the network's to spoil.
+    const int StuckChapter = 90;
+
     static readonly Chapter SecondChapter = new(1, 1, 2);
 
     [Fact]
@@ -195,17 +198,7 @@ public class ChapterStartJourneys
         using var player = Player.AtHome(keys: 2, rubies: 0);
         var plain = StartTime(player);
         player.StartChapter(title: 2).FinishChapter().Play().FinishChapter().WaitForDialog<Popup_GetItem>();
-        var notes = JsonNode.Parse(player.World.Preferences.Get("reward")!)!.AsArray();
-        for (int chapter = 90; chapter < 90 + Refused; chapter++)
-        {
-            var stuck = notes[^1]!.DeepClone();
-            stuck["Chapter"] = chapter;
-            notes.Insert(0, stuck);
-        }
-
-        player.World.Preferences.Set("reward", notes.ToJsonString());
-        player.State.Save();
-        player.World.Outside.WaitUntilIdle();
+        NoteAhead(player, Refused, (stuck, n) => stuck["Chapter"] = StuckChapter + n);
 
         var longer = StartTime(player) - plain;
 
@@ -215,15 +208,67 @@ public class ChapterStartJourneys
         Assert.Equal(Refused + 1, player.Requests("getreward.php").Count);
         Assert.Single(player.OnServer(account => account.Wallet.Ledger), row => row.Reason.StartsWith("reward", StringComparison.Ordinal));
         Assert.True(player.Rubies > 0);
+    }
 
-        // From a start to home taking touches, or showing a reward.
-        static TimeSpan StartTime(Player player)
+    // A claim may be sent again at any later start, and the server books a chapter's reward once: home need not wait for
+    // its answer. In the second row the server books it, and the answer is lost to the time-out.
+    [Theory]
+    [InlineData(Fault.Silent)]
+    [InlineData(Fault.SilentAfterWork)]
+    public void A_noted_reward_whose_claim_gets_no_answer_holds_home_about_a_second_and_is_shown_once_later(Fault silence)
+    {
+        using var player = Player.AtHome(keys: 2, rubies: 0);
+        var plain = StartTime(player);
+        player.StartChapter(title: 2).FinishChapter().Play().FinishChapter().WaitForDialog<Popup_GetItem>();
+        player.Network.Fail("getreward.php", silence);
+
+        var longer = StartTime(player) - plain;
+
+        Assert.True(longer < TimeSpan.FromSeconds(1.5), $"The silent server kept home waiting {longer.TotalSeconds:F1} s longer.");
+        Assert.Equal(("", true), (player.Failures(), S03Manager.instance.TakesTouches));
+        Assert.Equal(silence == Fault.SilentAfterWork ? 1 : 0, RewardBookings(player));
+
+        player.Network.Mend();
+        player.Kill().WaitForDialog<Popup_GetItem>();
+        player.DismissRewards().Kill().WaitForHome();
+        Assert.Equal((1, ""), (RewardBookings(player), player.World.Preferences.Get("reward")));
+        Assert.True(player.Rubies > 0);
+    }
+
+    // A server error never counts as a refusal, so notes that went in the same order at every start would fail at every
+    // start, and the one behind them would never be sent.
+    [Fact]
+    public void Noted_rewards_that_do_not_get_through_take_turns_so_that_each_is_sent_within_a_few_starts()
+    {
+        const int Failing = 40;
+        using var player = Player.AtHome(keys: 2, rubies: 0);
+        player.StartChapter(title: 2).FinishChapter().Play().FinishChapter().WaitForDialog<Popup_GetItem>();
+        NoteAhead(player, Failing, (stuck, n) => stuck["Chapter"] = StuckChapter + n);
+        player.Network.Fail("getreward.php", Fault.ErrorStatus, when: request => int.Parse(request["chp"]!, CultureInfo.InvariantCulture) >= StuckChapter);
+
+        for (int start = 0; start < 4; start++) player.Kill().DismissRewards();
+
+        Assert.Equal(Failing + 1, player.Requests("getreward.php").Select(request => request["chp"]).Distinct().Count());
+        Assert.Equal(1, RewardBookings(player));
+        Assert.True(player.Rubies > 0);
+    }
+
+    [Fact]
+    public void Noted_rewards_with_nothing_to_show_end_without_holding_back_the_one_behind_them()
+    {
+        using var player = Player.AtHome(keys: 2, rubies: 0);
+        player.StartChapter(title: 2).FinishChapter().Play().FinishChapter().WaitForDialog<Popup_GetItem>();
+        NoteAhead(player, count: 30, (empty, n) =>
         {
-            var start = player.Clock.GetUtcNow();
-            player.Kill().WaitUntil(() => S03Manager.Exists
-                && (S03Manager.instance.TakesTouches || player.World.FindAll<Dialog>().Exists(dialog => dialog.IsSelecting)));
-            return player.Clock.GetUtcNow() - start;
-        }
+            empty["Chapter"] = StuckChapter + n;
+            (empty["Keys"], empty["Rubies"], empty["Card"]) = (0, 0, -1);
+        });
+
+        player.Kill().WaitForDialog<Popup_GetItem>();
+
+        player.DismissRewards();
+        Assert.Equal((1, ""), (RewardBookings(player), player.World.Preferences.Get("reward")));
+        Assert.DoesNotContain(player.Requests("getreward.php"), request => int.Parse(request["chp"]!, CultureInfo.InvariantCulture) >= StuckChapter);
     }
 
     [Fact]
@@ -264,6 +309,35 @@ public class ChapterStartJourneys
 
         Assert.Equal(heading, player.Texts.FirstOrDefault());
     }
+
+    /// <summary>From a start to home taking touches, or showing a reward.</summary>
+    static TimeSpan StartTime(Player player)
+    {
+        long start = player.Clock.GetTimestamp();
+        player.Kill().WaitUntil(() => S03Manager.Exists
+            && (S03Manager.instance.TakesTouches || player.World.FindAll<Dialog>().Exists(dialog => dialog.IsSelecting)));
+        return player.Clock.GetElapsedTime(start);
+    }
+
+    /// <summary>Notes copies of the one reward noted so far ahead of it, each changed by its number.</summary>
+    static void NoteAhead(Player player, int count, Action<JsonNode, int> change)
+    {
+        var notes = JsonNode.Parse(player.World.Preferences.Get("reward")!)!.AsArray();
+        var model = notes.Single()!;
+        for (int n = count - 1; n >= 0; n--)
+        {
+            var copy = model.DeepClone();
+            change(copy, n);
+            notes.Insert(0, copy);
+        }
+
+        player.World.Preferences.Set("reward", notes.ToJsonString());
+        player.State.Save();
+        player.World.Outside.WaitUntilIdle();
+    }
+
+    static int RewardBookings(Player player) =>
+        player.OnServer(account => account.Wallet.Ledger.Count(row => row.Reason.StartsWith("reward", StringComparison.Ordinal)));
 
     static Player BeforeSecondChapter(int keys, bool paid = false)
     {

@@ -6,10 +6,24 @@ public sealed partial class S03Manager
 
     static readonly Template<Popup_GetItem> m_dlgGetItem = Template.Of<Popup_GetItem>();
 
+    /// <summary>How home took up a reward.</summary>
+    enum TakenUp
+    {
+        Shown,
+
+        /// <summary>It earned nothing to show, and its note has ended unclaimed.</summary>
+        NothingToShow,
+
+        /// <summary>It was recalled and its claim did not get through, so nothing was shown: its note stays for later.</summary>
+        Missed,
+    }
+
     /// <summary>Shows and claims what the chapter just read has earned, and offers the next chapter when the route goes on.</summary>
     IEnumerator<Wait> s03Task_ClearReward()
     {
-        yield return Run(State.RecallEarnedReward() ? TakeUpEarlierRewards() : TakeUpReward(claimFirst: false));
+        var until = World.Elapsed + ParamManager.ClaimingTime;
+        State.RecallEarnedReward(until);
+        yield return Run(State.IsRewardRecalled() ? TakeUpEarlierRewards(until) : TakeUpReward(_ => { }));
 
         State.GetPlayInfo(out int title, out int route, out int chapter, out _);
         int titleIndex = State.GetTitleIndex(title);
@@ -26,29 +40,38 @@ public sealed partial class S03Manager
     }
 
     /// <summary>
-    /// Takes up the rewards that earlier runs left, one after another, until one gets through. Each is claimed before it
-    /// is shown, so that one whose claim does not get through shows nothing; it holds back none after it. What does not
-    /// fit into about a second waits for the next visit.
+    /// Takes up the rewards that earlier runs left, one after another, until one is shown. Each is claimed before it is
+    /// shown, so that one whose claim does not get through shows nothing and offers no chapter; one with nothing to show
+    /// only ends its note. Home waits for them about a second at most, answers included: what does not fit waits for
+    /// its next visit.
     /// </summary>
-    IEnumerator<Wait> TakeUpEarlierRewards()
+    /// <param name="until">When the second ends, on <see cref="World.Elapsed"/>.</param>
+    IEnumerator<Wait> TakeUpEarlierRewards(TimeSpan until)
     {
-        var until = World.Clock.GetUtcNow() + ParamManager.ClaimingTime;
         while (true)
         {
-            yield return Run(TakeUpReward(claimFirst: true));
-            if (!State.IsEarnedRewardKept()) yield break;
+            var taken = TakenUp.Missed;
+            yield return Run(TakeUpReward(end => taken = end));
+            if (taken == TakenUp.Shown) yield break;
 
-            State.SetClearReward(0, 0, NoCard);
-            if (World.Clock.GetUtcNow() >= until || !State.RecallEarnedReward()) yield break;
+            if (taken == TakenUp.Missed) State.SetClearReward(0, 0, NoCard);
+            if (World.Elapsed >= until) yield break;
+
+            State.RecallEarnedReward(until);
+            if (!State.IsRewardRecalled()) yield break;
         }
     }
 
-    /// <summary>Shows the pending reward and claims it, or the other way round. One with nothing to show has its note ended.</summary>
-    IEnumerator<Wait> TakeUpReward(bool claimFirst)
+    /// <summary>
+    /// Shows the pending reward and claims it; a recalled one the other way round. One with nothing to show has its note
+    /// ended.
+    /// </summary>
+    IEnumerator<Wait> TakeUpReward(Action<TakenUp> end)
     {
         State.GetPlayInfo(out int title, out _, out int chapter, out _);
         var (keys, rubies, card) = (State.GetClearReward_key(), State.GetClearReward_ruby(), State.GetClearReward_card());
         int titleIndex = State.GetTitleIndex(title);
+        bool recalled = State.IsRewardRecalled();
         yield return Wait.Frame;
 
         bool showsRubies = rubies > 0 && chapter > 0;
@@ -57,15 +80,21 @@ public sealed partial class S03Manager
         if (!(showsRubies || showsKeys || earnsCard))
         {
             State.ForgetEarnedReward();
+            end(TakenUp.NothingToShow);
             yield break;
         }
 
-        if (!claimFirst) yield return Run(Show());
+        if (!recalled) yield return Run(Show());
         yield return Run(earnsCard ? State.GetClearReward(title, card, keys, rubies) : State.GetClearReward(keys, rubies));
-        if (claimFirst && State.IsEarnedRewardKept()) yield break;
+        if (recalled && State.IsEarnedRewardMissed())
+        {
+            end(TakenUp.Missed);
+            yield break;
+        }
 
         yield return Run(State.DownloadCollection());
-        if (claimFirst) yield return Run(Show());
+        if (recalled) yield return Run(Show());
+        end(TakenUp.Shown);
 
         IEnumerator<Wait> Show()
         {

@@ -17,6 +17,12 @@ public class HttpRequester
 
     static WebClient Http => World.Current.Http;
 
+    /// <summary>
+    /// When to stop waiting for the answer, on <see cref="World.Elapsed"/>: the request is then cut off, and fails as one
+    /// that got no answer. Null waits for as long as the network allows.
+    /// </summary>
+    public TimeSpan? GivesUpAt { get; init; }
+
     /// <summary>The fields that head every form: "uid", "lang" and "sk", as they are at this moment.</summary>
     public static Form StandardForm(int? sk = null) => new Form()
         .Add("uid", ParamManager.instance.GetLoginID())
@@ -78,6 +84,8 @@ public class HttpRequester
 
     void KeepText(WebRequest reply) => m_result = reply.Text;
 
+    bool IsTooLate() => GivesUpAt is { } end && World.Current.Elapsed >= end;
+
     IEnumerator<Wait> Exchange(Func<WebRequest> send, Action<WebRequest> keep, bool idleFirst = false)
     {
         if (idleFirst) yield return Wait.Frame;
@@ -85,11 +93,15 @@ public class HttpRequester
         Clear();
         m_loading = true;
         using var request = send();
-        while (!request.IsDone) yield return Wait.Frame;
+        while (!request.IsDone && !IsTooLate()) yield return Wait.Frame;
 
         m_loading = false;
         m_status = request.StatusCode;
-        if (request.Failed)
+        if (!request.IsDone)
+        {
+            LogController.Log("Response : none in time");
+        }
+        else if (request.Failed)
         {
             LogController.Log($"Response : {request.StatusCode}");
         }

@@ -69,6 +69,76 @@ public class ClaimTests
         Assert.Equal(5, GoldBookings(player)[^1]);
     }
 
+    // A claim may be sent again at any later start, and the server books it once however often it comes: the login need
+    // not wait for its answer. In the second row the server books it, and the answer is lost to the time-out.
+    [Theory]
+    [InlineData(Fault.Silent)]
+    [InlineData(Fault.SilentAfterWork)]
+    public void A_noted_claim_that_gets_no_answer_holds_the_login_about_a_second_and_is_booked_once_later(Fault silence)
+    {
+        using var player = StatePlayer.LoggedIn();
+        var plain = LoginTime(player);
+        StoreGold(player, $"[{PreviousNote(player, "claim-1", gold: 40)}]");
+        player.Network.Fail("mg_gold.php", silence);
+
+        var longer = LoginTime(player) - plain;
+
+        Assert.True(longer < TimeSpan.FromSeconds(1.5), $"The silent server kept the login waiting {longer.TotalSeconds:F1} s longer.");
+        Assert.Equal(("", 1), (player.Failures(), NotedGold(player).Count));
+        Assert.Equal(silence == Fault.SilentAfterWork ? [40] : [], GoldBookings(player));
+
+        player.Network.Mend();
+        player.Kill().AfterLogin().Kill().AfterLogin();
+        Assert.Equal([40], GoldBookings(player));
+        Assert.Equal((StartGold + 40, 0), (player.State.GetGold(), NotedGold(player).Count));
+    }
+
+    // A server error never counts as a refusal, so notes that went in the same order at every start would fail at every
+    // start, and the one behind them would never be sent.
+    [Fact]
+    public void Notes_that_do_not_get_through_take_turns_so_that_each_is_sent_within_a_few_starts()
+    {
+        const int Failing = 60;
+        using var player = StatePlayer.LoggedIn();
+        StoreGold(player, $"[{string.Join(',', Enumerable.Range(0, Failing + 1).Select(n => PreviousNote(player, $"claim-{n}", gold: 1)))}]");
+        player.Network.Fail("mg_gold.php", HttpStatusCode.InternalServerError, when: request => request["claim"] != $"claim-{Failing}");
+
+        List<int> sent = [];
+        for (int start = 0; start < 4; start++)
+        {
+            int before = player.Requests("mg_gold.php").Count;
+            player.Kill().AfterLogin();
+            sent.Add(player.Requests("mg_gold.php").Count - before);
+        }
+
+        Assert.All(sent, count => Assert.InRange(count, 1, Failing));
+        Assert.Equal(Failing + 1, player.Requests("mg_gold.php").Select(request => request["claim"]).Distinct().Count());
+        Assert.Equal([1], GoldBookings(player));
+        Assert.Equal(Failing, NotedGold(player).Count);
+    }
+
+    // The clock that the second is timed on must not follow the date and time, which a time sync at boot may set back.
+    [Fact]
+    public void A_clock_set_back_during_the_login_does_not_stretch_its_second()
+    {
+        using var player = StatePlayer.LoggedIn();
+        var plain = LoginTime(player);
+        StoreGold(player, $"[{string.Join(',', Enumerable.Range(0, 400).Select(n => PreviousNote(player, $"claim-{n}", gold: 1)))}]");
+        bool setBack = false;
+        player.Stepped += () =>
+        {
+            if (setBack || player.Requests("mg_gold.php") is []) return;
+            player.Clock.Set(TimeSpan.FromSeconds(-60));
+            setBack = true;
+        };
+
+        var longer = LoginTime(player) - plain;
+
+        Assert.True(setBack);
+        Assert.True(longer < TimeSpan.FromSeconds(1.5), $"The notes kept the login waiting {longer.TotalSeconds:F1} s longer.");
+        Assert.Equal(400, GoldBookings(player).Count + NotedGold(player).Count);
+    }
+
     // Only the row of -20 tells a count that cannot have been reached from one that can: the others hold with the plain
     // rule of fewer than three refusals as well.
     [Theory]
@@ -126,9 +196,9 @@ public class ClaimTests
     /// <summary>The time from the app's start to the end of its login.</summary>
     static TimeSpan LoginTime(Player player)
     {
-        var start = player.Clock.GetUtcNow();
+        long start = player.Clock.GetTimestamp();
         player.Kill().AfterLogin();
-        return player.Clock.GetUtcNow() - start;
+        return player.Clock.GetElapsedTime(start);
     }
 
     /// <summary>A note as the previous version wrote it.</summary>

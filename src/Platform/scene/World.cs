@@ -157,12 +157,15 @@ public sealed partial class World : IDisposable
 
     /// <summary>
     /// Removes the temporary files that kills left of this program's writes where the world writes: in the data folder,
-    /// not below it, as it may be a folder of the user's, and anywhere in the cache, which holds only what this program
-    /// fetched. It goes first on the lane of writes, off the frame, as the cache may be large, so the writes that this run
-    /// hands to that lane follow it. One made meanwhile off the lane, such as the copy of a damaged file that
-    /// <see cref="Preferences"/> sets aside as the world is made, it passes by as it does another program's: held and new.
+    /// not below it, as it may be a folder of the user's, and anywhere in the cache, which can lie in such a folder and
+    /// hold the user's files too. Those of earlier versions, which bore no mark, it removes only in the bundles' folder,
+    /// where nothing but downloads lies. It goes first on the lane of writes, off the frame, as the cache may be large,
+    /// so the writes that this run hands to that lane follow it. One made meanwhile off the lane, such as the copy of a
+    /// damaged file that <see cref="Preferences"/> sets aside as the world is made, it passes by as it does another
+    /// program's: held and new.
     /// </summary>
-    void ClearLeftovers() => Clear(() => SafeFile.ClearLeftovers(DataFolder) + SafeFile.ClearLeftoversBelow(CacheFolder));
+    void ClearLeftovers() => Clear(() => SafeFile.ClearLeftovers(DataFolder) + SafeFile.ClearLeftoversBelow(CacheFolder)
+        + SafeFile.ClearEarlierLeftoversBelow(Path.Combine(CacheFolder, "bundles")));
 
     void Clear(Func<int> clear) => Outside.Write(
         () =>

@@ -1,49 +1,89 @@
 namespace Quillmere.Platform;
 
-/// <summary>A folder of files that can all be fetched again, so that whatever stands in its way is cleared, not obeyed.</summary>
+/// <summary>
+/// A folder of files that can all be fetched again. Whatever stands in its way is not obeyed, but set aside beside its
+/// place with its bytes, as it may be the user's: the cache can lie in a folder of the user's.
+/// </summary>
 public static class CacheFolder
 {
-    /// <summary>Makes the root, in place of a file that stands where it belongs.</summary>
-    /// <param name="warn">Hears what was removed, if anything.</param>
+    // A damaged record is set aside under the same ending.
+    const string Aside = ".damaged";
+
+    // Enough for any number of earlier set-asides that a person leaves lying.
+    const int MostAsides = 100;
+
+    /// <summary>
+    /// Makes the root, in place of a file that stands where it belongs. A root that cannot be made is told, and downloads
+    /// into it fail.
+    /// </summary>
+    /// <param name="warn">Hears what was set aside, if anything, or why there is no root.</param>
     /// <returns>The root's full path.</returns>
     public static string Open(string root, Action<string> warn)
     {
-        if (RemoveFile(Path.GetFullPath(root)) is { } removed) warn(InTheWay(removed));
-        return Directory.CreateDirectory(root).FullName;
+        string full = Path.GetFullPath(root);
+        try
+        {
+            if (File.Exists(full)) SetAside(full, warn);
+            Directory.CreateDirectory(full);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            warn($"The cache cannot be made at {full}: {problem.Message}");
+        }
+
+        return full;
     }
 
     /// <summary>
-    /// Makes room for a file below the root: removes a file that stands where the root or a folder on the way belongs, or a
-    /// folder where the file belongs, and creates the file's folder.
+    /// Makes room for a file below the root: sets aside a file that stands where the root or a folder on the way belongs,
+    /// or a folder where the file belongs, and creates the file's folder.
     /// </summary>
-    /// <param name="warn">Hears what was removed, if anything.</param>
+    /// <param name="warn">Hears what was set aside, if anything.</param>
+    /// <exception cref="IOException">Something in the way cannot be set aside.</exception>
     public static void MakeRoom(string root, string path, Action<string> warn)
     {
-        if (Clear(root, path) is { } removed) warn(InTheWay(removed));
-    }
-
-    static string InTheWay(string removed) => $"{removed} stood in the cache's way, and is gone.";
-
-    static string? Clear(string root, string path)
-    {
         string way = Path.GetFullPath(root), folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        string? removed = RemoveFile(way);
+        if (File.Exists(way)) SetAside(way, warn);
         foreach (string step in Path.GetRelativePath(way, folder).Split(Path.DirectorySeparatorChar).Where(step => step != "."))
         {
             way = Path.Combine(way, step);
-            removed ??= RemoveFile(way);
+            if (File.Exists(way)) SetAside(way, warn);
         }
 
         Directory.CreateDirectory(folder);
-        if (!Directory.Exists(path)) return removed;
-        Directory.Delete(path, recursive: true);
-        return path;
+        if (Directory.Exists(path)) SetAside(Path.GetFullPath(path), warn);
     }
 
-    static string? RemoveFile(string path)
+    /// <summary>
+    /// Renames a file or folder to the first free one of its name with the ending, then with a number too. A rename keeps
+    /// the bytes at one name or the other whenever a kill comes, and takes no name that is taken.
+    /// </summary>
+    static void SetAside(string path, Action<string> warn)
     {
-        if (!File.Exists(path)) return null;
-        File.Delete(path);
-        return path;
+        for (int tried = 1; tried <= MostAsides; tried++)
+        {
+            string aside = tried == 1 ? path + Aside : $"{path}{Aside}.{tried}";
+            if (Path.Exists(aside)) continue;
+            try
+            {
+                if (Directory.Exists(path)) Directory.Move(path, aside);
+                else File.Move(path, aside, overwrite: false);
+            }
+            catch (IOException) when (Path.Exists(aside) && Path.Exists(path))
+            {
+                // Another took the name meanwhile.
+                continue;
+            }
+            catch (Exception problem) when (problem is IOException or UnauthorizedAccessException && !Path.Exists(path))
+            {
+                // Another set it aside meanwhile.
+                return;
+            }
+
+            warn($"{path} stood in the cache's way, and is kept as {aside}.");
+            return;
+        }
+
+        throw new IOException($"{path} stands in the cache's way, and every name to keep it under is taken.");
     }
 }

@@ -20,14 +20,6 @@ public static class SafeFile
         && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '_' or '-');
 
     /// <summary>
-    /// Whether a name is that of one of <see cref="Write"/>'s temporary files: the file's name, <c>.unfinished.</c>, 32
-    /// hexadecimal digits and the ending. The mark is this program's own.
-    /// </summary>
-    public static bool IsTemporary(string name) =>
-        LooksTemporary(name) && name.AsSpan(0, name.Length - RandomLength - TemporaryEnding.Length - 1) is var file
-        && file.Length > Mark.Length && file.EndsWith(Mark, StringComparison.Ordinal);
-
-    /// <summary>
     /// Whether a name has the shape of a temporary file of a write under way: a name, a dot, 32 hexadecimal digits and the
     /// ending. <see cref="Write"/>'s have it, as had those of its earlier versions, which bore no mark, and so have many
     /// other programs'.
@@ -60,12 +52,21 @@ public static class SafeFile
         folders.Distinct().Sum(folder => Clear(folder, IsTemporary, SearchOption.TopDirectoryOnly));
 
     /// <summary>
-    /// Removes anywhere below a folder that holds only this program's files, such as its cache, the temporary files that
-    /// a kill in the middle of a write left, those of earlier versions among them. One that another program sharing the
-    /// folder is still writing, or has only just made, stays.
+    /// Removes anywhere below a folder, such as the cache, the temporary files that writes of <see cref="Write"/> left when
+    /// a kill cut them short. A file without the mark stays here too, as the user may keep files below it. One that
+    /// another program sharing the folder is still writing, or has only just made, stays.
     /// </summary>
     /// <returns>How many were removed.</returns>
-    public static int ClearLeftoversBelow(string folder) => Clear(folder, LooksTemporary, SearchOption.AllDirectories);
+    public static int ClearLeftoversBelow(string folder) => Clear(folder, IsTemporary, SearchOption.AllDirectories);
+
+    /// <summary>
+    /// Removes anywhere below a folder that holds nothing but this program's downloads the temporary files that earlier
+    /// versions of <see cref="Write"/>, which bore no mark, left when a kill cut them short. Only there can no other
+    /// program's file of that shape lie. One that is still being written, or has only just been made, stays.
+    /// </summary>
+    /// <returns>How many were removed.</returns>
+    public static int ClearEarlierLeftoversBelow(string folder) =>
+        Clear(folder, name => LooksTemporary(name) && !IsTemporary(name), SearchOption.AllDirectories);
 
     /// <summary>A file's bytes; null when it is missing or cannot be read.</summary>
     public static byte[]? TryRead(string path)
@@ -93,6 +94,14 @@ public static class SafeFile
             return !File.Exists(path);
         }
     }
+
+    /// <summary>
+    /// Whether a name is that of one of <see cref="Write"/>'s temporary files: the file's name, <c>.unfinished.</c>, 32
+    /// hexadecimal digits and the ending. The mark is this program's own.
+    /// </summary>
+    static bool IsTemporary(string name) =>
+        LooksTemporary(name) && name.AsSpan(0, name.Length - RandomLength - TemporaryEnding.Length - 1) is var file
+        && file.Length > Mark.Length && file.EndsWith(Mark, StringComparison.Ordinal);
 
     /// <summary>A temporary name for a write of that file, unique, as other threads and programs may write it at once.</summary>
     internal static string TemporaryFor(string path) => $"{path}{Mark}.{Guid.NewGuid():N}{TemporaryEnding}";

@@ -66,7 +66,7 @@ public sealed class BundleCacheTests : IDisposable
     }
 
     [Fact]
-    public void A_file_where_the_cache_folder_belongs_is_cleared_and_the_next_start_goes_home()
+    public void A_file_where_the_cache_folder_belongs_is_set_aside_and_the_next_start_goes_home()
     {
         using var player = Player.AtHome();
         string cache = player.Folders.Cache;

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
 using Quillmere.Platform;
@@ -103,9 +104,11 @@ public sealed class OutsideDataTests
             ("data", $"tracking.log.unfinished.{random}.tmp", early, false),
             ("cache", $"bundles/quillmere/{random}.unfinished.{random}.tmp", early, false),
 
-            // Earlier versions did not mark their temporary files, and only in the cache can nobody else have made one.
+            // Earlier versions did not mark their temporary files, and only where downloads lie can nobody else have made one.
             ("cache", $"bundles/quillmere/{random}.{random}.tmp", early, false),
             ("data", $"preferences.json.{random}.tmp", early, true),
+            ("cache", $"notes/draft.txt.{random}.tmp", early, true),
+            ("cache", $"mine/build.o.{random}.tmp", early, true),
 
             // Another program that shares the cache has only just made this one.
             ("cache", $"0001/{random}.txt.unfinished.{random}.tmp", DateTime.UtcNow, true),
@@ -172,6 +175,35 @@ public sealed class OutsideDataTests
         }
     }
 
+    [Theory]
+    [InlineData(false, "cache.damaged")]
+    [InlineData(true, "cache.damaged.2")]
+
+    // A file of the longest name cannot be moved to a longer one beside it, as none can in a folder that may not be written.
+    [InlineData(false, null)]
+    public void A_file_at_the_caches_place_is_set_aside_with_its_bytes_and_the_cache_still_works(bool asideTaken, string? aside)
+    {
+        string data = "", cache = "";
+        using var stage = Stage.Empty(setup =>
+        {
+            (data, cache) = (setup.DataFolder, Path.Combine(setup.DataFolder, aside is null ? new string('c', 255) : "cache"));
+            Directory.CreateDirectory(data);
+            File.WriteAllText(cache, "the user's notes");
+            if (asideTaken) File.WriteAllText(cache + ".damaged", "set aside before");
+            return setup with { CacheFolder = cache, Transport = new OneBundle() };
+        });
+
+        var request = stage.World.Bundles.Fetch("http://localhost/fixture", "fixture", OneBundle.Hash, crc: 0);
+        stage.Step();
+
+        Assert.True(request.IsDone);
+        Assert.Equal("the user's notes", File.ReadAllText(aside is null ? cache : Path.Combine(data, aside)));
+        if (asideTaken) Assert.Equal("set aside before", File.ReadAllText(cache + ".damaged"));
+        Assert.Equal(aside is not null, request.Bundle is { Name: "fixture" });
+        string told = Assert.Single(stage.World.Log.Lines, line => line.Level == LogLevel.Warning).Message;
+        Assert.Contains(aside is null ? cache : Path.Combine(data, aside), told, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_request_leaves_only_after_the_writes_before_it_and_a_refused_write_is_heard_of()
     {
@@ -224,6 +256,24 @@ public sealed class OutsideDataTests
     [InlineData("/bin/sh", false)]
     [InlineData("javascript:alert(1)", false)]
     public void Only_web_links_are_opened(string link, bool opened) => Assert.Equal(opened, new TestDevice().OpenLink(link));
+
+    /// <summary>Serves a bundle that holds nothing but its index, whatever is asked.</summary>
+    sealed class OneBundle : HttpMessageHandler
+    {
+        public const string Hash = "0123456789abcdef0123456789abcdef";
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            using var zip = new MemoryStream();
+            using (var archive = new ZipArchive(zip, ZipArchiveMode.Create, leaveOpen: true))
+            using (var index = archive.CreateEntry("index.json").Open())
+            {
+                index.Write("""{"name":"fixture","assets":[]}"""u8);
+            }
+
+            return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(zip.ToArray()) });
+        }
+    }
 
     sealed class BrokenTransport : HttpMessageHandler
     {

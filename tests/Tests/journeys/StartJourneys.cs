@@ -129,7 +129,7 @@ public class StartJourneys
     [InlineData("bundles", false)]
     [InlineData("bundles/quillmere", false)]
     [InlineData("bundles/quillmere", true)]
-    public void Whatever_stands_in_the_caches_way_is_cleared_and_the_app_goes_on(string folder, bool inTheBundlesPlace)
+    public void Whatever_stands_in_the_caches_way_is_set_aside_and_the_app_goes_on(string folder, bool inTheBundlesPlace)
     {
         using var player = Player.AtHome().Restart();
         string cache = Path.Combine(player.World.CacheFolder, folder);
@@ -148,6 +148,8 @@ public class StartJourneys
         player.WaitForHome();
 
         Assert.Single(player.World.Log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains(obstacle));
+        string aside = obstacle + ".damaged";
+        Assert.True(inTheBundlesPlace ? Directory.Exists(Path.Combine(aside, "inside")) : File.ReadAllText(aside) == "in the way");
     }
 
     [Fact]

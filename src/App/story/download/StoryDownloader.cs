@@ -43,10 +43,17 @@ public abstract class StoryDownloader : zarn_Singleton<zarn_Download>
     /// <summary>Always adds a slash, also after one: the server's addresses hold such a pair.</summary>
     public static string CombinePath(string lhs, string rhs) => lhs + "/" + rhs;
 
-    /// <summary>Starts bringing a title's files up to date; poll <see cref="Busy"/> and <see cref="Error"/>.</summary>
+    /// <summary>
+    /// Starts bringing a title's files up to date; poll <see cref="Busy"/> and <see cref="Error"/>. The title's folder holds
+    /// nothing but its downloads, so what earlier versions' killed writes left there, unmarked, goes too.
+    /// </summary>
     public void Download(string url, string download_path, string asset_file, string title_path)
     {
         (TitleUrl, TitleFolder, cacheRoot) = (CombinePath(url, title_path), CombinePath(download_path, title_path), download_path);
+
+        // A folder that cannot be read holds nothing to clear, so this write is never refused.
+        string folder = TitleFolder;
+        World.Outside.Write(() => SafeFile.ClearEarlierLeftoversBelow(folder), refused: _ => { });
         (m_Busy, m_Error, m_Count) = (true, false, 0);
         m_Assets.Clear();
         m_Bundles.Clear();

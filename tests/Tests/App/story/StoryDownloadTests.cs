@@ -83,6 +83,29 @@ public sealed class StoryDownloadTests : IDisposable
         Assert.Empty(Directory.GetFiles(player.World.CacheFolder, "a.png*", SearchOption.AllDirectories));
     }
 
+    [Fact]
+    public void A_download_clears_what_an_earlier_versions_killed_writes_left_in_its_titles_folder_and_nothing_else()
+    {
+        string random = Guid.NewGuid().ToString("N"), cache = player.World.CacheFolder;
+        (string Name, bool Stays)[] files =
+        [
+            ($"0009/local_{XmlManifest}.{random}.tmp", false),
+            ($"0009/eng/script.txt.{random}.tmp", false),
+            ($"0008/local_{XmlManifest}.{random}.tmp", true),
+            ($"notes/draft.txt.{random}.tmp", true),
+        ];
+        foreach (var (name, _) in files)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(cache, name))!);
+            File.WriteAllText(Path.Combine(cache, name), "half a file");
+            File.SetLastWriteTimeUtc(Path.Combine(cache, name), DateTime.UtcNow - TimeSpan.FromMinutes(1));
+        }
+
+        Fetched(XmlManifest, version: 1);
+
+        Assert.Equal(files, files.Select(file => (file.Name, File.Exists(Path.Combine(cache, file.Name)))));
+    }
+
     public void Dispose() => player.Dispose();
 
     /// <summary>The last two segments of each address that a good download asked for, lists and manifests aside.</summary>

@@ -10,6 +10,9 @@ public sealed partial class World : IDisposable
     /// <summary>The length of every frame, in seconds.</summary>
     public const float FrameTime = 1f / FrameRate;
 
+    /// <summary>Where in the cache the bundles are kept.</summary>
+    const string BundlesFolder = "bundles";
+
     [ThreadStatic]
     static World? current;
 
@@ -35,7 +38,7 @@ public sealed partial class World : IDisposable
         Input = new Input(this);
         Mixer = new Mixer(host.SoundOutput);
         Http = new WebClient(Outside, host.Transport);
-        Bundles = new BundleCache(Path.Combine(CacheFolder, "bundles"), Http, Outside, Log);
+        Bundles = new BundleCache(Path.Combine(CacheFolder, BundlesFolder), Http, Outside, Log);
         BuiltIn = new BuiltInResources(host.BuiltInBundle, app.Fonts);
         Preferences = new Preferences(Path.Combine(DataFolder, "preferences.json"));
         drawing = new DrawListBuilder(this);
@@ -165,7 +168,7 @@ public sealed partial class World : IDisposable
     /// program's: held and new.
     /// </summary>
     void ClearLeftovers() => Clear(() => SafeFile.ClearLeftovers(DataFolder) + SafeFile.ClearLeftoversBelow(CacheFolder)
-        + SafeFile.ClearEarlierLeftoversBelow(Path.Combine(CacheFolder, "bundles")));
+        + SafeFile.ClearEarlierLeftoversBelow(Path.Combine(CacheFolder, BundlesFolder)));
 
     void Clear(Func<int> clear) => Outside.Write(
         () =>

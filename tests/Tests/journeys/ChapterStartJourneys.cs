@@ -271,6 +271,53 @@ public class ChapterStartJourneys
         Assert.DoesNotContain(player.Requests("getreward.php"), request => int.Parse(request["chp"]!, CultureInfo.InvariantCulture) >= StuckChapter);
     }
 
+    // A kill may come at any frame, and now and then the server books a claim whose answer is lost: the next start sends
+    // it again, the server books it once, and its reward shows only once it is booked.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Noted_claims_killed_at_random_frames_are_booked_once_and_no_reward_shows_before_it_is(int seed)
+    {
+        const int Games = 30;
+        using var player = Player.AtHome(keys: 2, rubies: 0);
+        player.StartChapter(title: 2).FinishChapter().Play().FinishChapter().WaitForDialog<Popup_GetItem>();
+        string id = player.State.GetLoginID();
+        player.World.Preferences.Set("gold", $"[{string.Join(',', Enumerable.Range(0, Games).Select(game =>
+            $$"""{"Gold":1,"LoginId":"{{id}}","Claim":"game-{{game}}","Stamp":417}"""))}]");
+        player.State.Save();
+        player.World.Outside.WaitUntilIdle();
+
+        var random = new Random(seed);
+        int shownUnbooked = 0;
+        player.Stepped += () =>
+        {
+            if (player.World.FindAll<Popup_GetItem>() is not [] && RewardBookings(player) == 0) shownUnbooked++;
+        };
+        for (int kill = 0; kill < 16; kill++)
+        {
+            player.Network.Mend();
+            if (random.Next(2) == 0) player.Network.Fail("getreward.php", Fault.SilentAfterWork, times: 1);
+            if (random.Next(2) == 0) player.Network.Fail("mg_gold.php", Fault.SilentAfterWork, times: 1 + random.Next(3));
+
+            // Any frame of the way home, or one a little after a claim goes out.
+            string claim = random.Next(2) == 0 ? "getreward.php" : "mg_gold.php";
+            int sent = random.Next(2) == 0 ? -1 : player.Requests(claim).Count + random.Next(3);
+            int frames = random.Next(sent < 0 ? 10 * Platform.World.FrameRate : Platform.World.FrameRate);
+            Interruption.Of(player, when: () => player.Requests(claim).Count > sent && frames-- == 0, () => player.Kill().DismissRewards());
+        }
+
+        Assert.True(shownUnbooked == 0, $"A reward showed for {shownUnbooked} frames before it was booked.");
+        player.Network.Mend();
+        for (int start = 0; start < 3; start++) player.Kill().DismissRewards();
+        Assert.Equal(1, RewardBookings(player));
+        var gold = player.OnServer(account => account.Wallet.Ledger.Where(row => row.Reason == "mini-game gold").ToList());
+        Assert.Equal((Games, Games), (gold.Count, gold.Sum(row => row.Change.Golds)));
+        Assert.Equal(player.OnServer(account => account.Wallet.Balances), player.LocalBalances());
+        Assert.Equal("", player.World.Preferences.Get("reward"));
+        Assert.Contains(player.World.Preferences.Get("gold"), (string[])["", "[]"]);
+    }
+
     [Fact]
     public void A_reward_noted_by_the_previous_version_is_claimed()
     {

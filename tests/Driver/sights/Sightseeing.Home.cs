@@ -19,6 +19,34 @@ public sealed partial class Sightseeing
         "이번 주말 한정: 열쇠 묶음을 더 저렴하게 드려요.",
     ];
 
+    /// <summary>A sale that an operator tells at more length, in two lines, by language.</summary>
+    public static readonly string[] SaleNoticesOfTwoLines =
+    [
+        "今週末だけ、鍵のパックがお得です。どのパックにもルビーがひとつ付いてきます。",
+        "This weekend only: key packs at a lower price, and every pack comes with a ruby.",
+        "Solo este fin de semana: llaves rebajadas, y cada paquete trae un rubí de regalo.",
+        "Nur am Wochenende: Schlüsselpakete günstiger, und zu jedem Paket gibt es einen Rubin.",
+        "Solo nel weekend: pacchetti di chiavi scontati, e ogni pacchetto porta in regalo un rubino.",
+        "Ce week-end : les lots de clés à prix réduit, et chaque lot est livré avec un rubis.",
+        "Только в выходные: наборы ключей дешевле, и к каждому набору прилагается рубин.",
+        "本週末限定：鑰匙組合特價中，而且每一組都附贈一顆紅寶石。",
+        "이번 주말 한정: 열쇠 묶음을 더 저렴하게 드려요. 묶음마다 루비도 하나씩 함께 드립니다.",
+    ];
+
+    /// <summary>The same sale told with its end, in three lines, by language.</summary>
+    public static readonly string[] SaleNoticesOfThreeLines =
+    [
+        "今週末だけ、鍵のパックがお得です。どのパックにもルビーがひとつ付いてきます。お求めは日曜日の夜十二時までにどうぞ。",
+        "This weekend only: key packs at a lower price, and every pack comes with a ruby. The offer ends on Sunday at midnight.",
+        "Solo este fin de semana: llaves rebajadas, y cada paquete trae un rubí de regalo. La oferta termina el domingo a medianoche.",
+        "Nur am Wochenende: Schlüsselpakete günstiger, und zu jedem Paket gibt es einen Rubin. Das Angebot gilt bis Sonntag um Mitternacht.",
+        "Solo nel weekend: pacchetti di chiavi scontati, e ogni pacchetto porta in regalo un rubino. L’offerta finisce domenica a mezzanotte.",
+        "Ce week-end : les lots de clés à prix réduit, et chaque lot est livré avec un rubis. L’offre prend fin dimanche à minuit.",
+        "Только в выходные: наборы ключей дешевле, и к каждому набору прилагается рубин. Скидка действует до воскресенья.",
+        "本週末限定：鑰匙組合特價中，而且每一組都附贈一顆紅寶石。優惠將於星期日午夜結束，錯過就要再等下一次了。",
+        "이번 주말 한정: 열쇠 묶음을 더 저렴하게 드려요. 묶음마다 루비도 하나씩 함께 드립니다. 이 혜택은 일요일 자정에 끝나니 서둘러 주세요.",
+    ];
+
     void WalkStart()
     {
         player.Device.IsNetworkReachable = false;

@@ -57,8 +57,30 @@ public class LabelTests
         Assert.Equal((lines, size), (string.Join(" | ", fit.Lines), MathF.Round(fit.Size, 2)));
     }
 
-    /// <summary>The box of each label that a table's row letters, its lines, and what the outlines that it was given cover.</summary>
-    static IEnumerable<(string Row, SKRect Box, int Lines, SKRect Ink)> Lettered(Language language)
+    /// <summary>
+    /// "Change device" wraps at the menu's full size in these languages, and reads on one line a little smaller: there it
+    /// keeps to one line.
+    /// </summary>
+    [Theory]
+    [InlineData("it")]
+    [InlineData("fr")]
+    [InlineData("ru")]
+    public void A_menu_entry_that_reads_well_a_little_smaller_keeps_to_one_line(string code)
+    {
+        ContentBuilder.Languages.TryParse(code, out var language);
+
+        var entry = Lettered(language).Single(label => label.Row.StartsWith("[UI_03_menubtn_modelchange]", StringComparison.Ordinal));
+
+        Assert.True(
+            entry.Lines == 1,
+            $"{entry.Row} is broken into {entry.Lines} lines at size {entry.Size}, though one line a little smaller reads well");
+    }
+
+    /// <summary>
+    /// The box of each label that a table's row letters, its size and its lines, and what the outlines that it is given
+    /// cover.
+    /// </summary>
+    static IEnumerable<(string Row, SKRect Box, float Size, int Lines, SKRect Ink)> Lettered(Language language)
     {
         var rows = Directory.EnumerateFiles(Sources, "*.table", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
             .SelectMany(Table.Read)
@@ -67,11 +89,14 @@ public class LabelTests
         foreach (var (row, file) in rows)
         {
             var svg = SvgComposer.Compose(Library, file, row.Parameters(language));
-            foreach (var (outlines, lines) in new Letterer(Fonts, language).Letter(svg))
+            var letterer = new Letterer(Fonts, language);
+            foreach (var text in svg.Descendants(SvgNames.Text).Where(text => text.Attribute("data-fit")?.Value == "label"))
             {
-                if (outlines.Attribute("data-fit")?.Value != "label") continue;
-                using var path = SKPath.ParseSvgPathData(outlines.Elements().Last().Attribute("d")!.Value);
-                yield return ($"[{row.Name}] \"{row.Get("label", language)}\"", outlines.Box("data-box")!.Value, lines, path.TightBounds);
+                var setting = letterer.Set(text);
+                using var path = SKPath.ParseSvgPathData(letterer.Outlines(setting));
+                yield return (
+                    $"[{row.Name}] \"{row.Get("label", language)}\"", text.Box("data-box")!.Value, setting.Size, setting.Lines.Count,
+                    path.TightBounds);
             }
         }
     }

@@ -98,28 +98,47 @@ public class HomeJourneys
 
     public static TheoryData<eLang> NoticeLanguages => [.. Enum.GetValues<eLang>()[..^1]];
 
-    [Theory]
-    [MemberData(nameof(NoticeLanguages))]
-    public void The_sample_sale_notice_is_one_line_well_above_its_button(eLang language)
+    public static TheoryData<eLang, int> NoticeLengths()
     {
+        var lengths = new TheoryData<eLang, int>();
+        foreach (var language in Sightseeing.Languages) foreach (int lines in (int[])[1, 2, 3]) lengths.Add(language, lines);
+        return lengths;
+    }
+
+    /// <summary>
+    /// The server's message is of any length. Up to three lines keep their size, and the button makes room for them:
+    /// their last line ends as far above it as the sample's one line does.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(NoticeLengths))]
+    public void A_sale_notice_of_up_to_three_lines_keeps_its_size_and_ends_well_above_its_button(eLang language, int lines)
+    {
+        string[] notices = lines switch
+        {
+            1 => Sightseeing.SaleNotices,
+            2 => Sightseeing.SaleNoticesOfTwoLines,
+            _ => Sightseeing.SaleNoticesOfThreeLines,
+        };
+        string message = notices[(int)language];
         using var player = Player.Returning(language: language);
-        string message = Sightseeing.SaleNotices[(int)language];
-        player.Network.Answer("getnotice.php", $$"""[{"type":0,"msg":"{{message}}"}]""", times: 1);
 
-        player.Restart().WaitForDialog<Dialog_notice>();
+        var (text, ink) = ShowSaleNotice(player, message);
 
-        var text = player.World.FindAll<Label>().Single(label => label.Text == message);
-        var button = player.FindAll("button_choice").Single();
-        float buttonTop = button.ToWorld(new(0, button.Get<SpriteView>().Bounds.Max.Y)).Y;
-        float lastLine = text.WorldBounds.Max.Y - text.PreferredSize.Y;
-        Assert.Equal((1, text.FontSize), (text.LineCount, text.FittedFontSize));
-        Assert.True(lastLine - buttonTop >= 30, $"The message ends {lastLine - buttonTop} px above its button.");
+        AssertClearOfPictureAndButton(player, text, ink);
+        Assert.Equal((lines, text.FontSize), (text.LineCount, text.FittedFontSize));
     }
 
     public static TheoryData<eLang, string, bool> NoticeMessages()
     {
+        // Each one-line message leaves room on its line, so that one read from the left would be plainly off centre.
         var messages = new TheoryData<eLang, string, bool>();
-        foreach (var language in NoticeLanguages) messages.Add(language, Sightseeing.SaleNotices[(int)language], true);
+        foreach (var language in Sightseeing.Languages.Where(language => language is not (eLang.DE or eLang.RU)))
+        {
+            messages.Add(language, Sightseeing.SaleNotices[(int)language], true);
+        }
+
+        messages.Add(eLang.DE, "Nur am Wochenende: Schlüssel günstiger.", true);
+        messages.Add(eLang.RU, "Только в выходные: ключи дешевле.", true);
         messages.Add(eLang.EN, "Key packs cost less this weekend only, and every pack comes with a ruby. The offer ends on Sunday.", false);
         messages.Add(eLang.JP, "今週末だけ、鍵のパックがお得です。どのパックにもルビーがひとつ付きます。日曜日の夜に終わります。", false);
         return messages;
@@ -131,20 +150,31 @@ public class HomeJourneys
         eLang language, string message, bool oneLine)
     {
         using var player = Player.Returning(language: language);
-        player.Network.Answer("getnotice.php", $$"""[{"type":0,"msg":"{{message}}"}]""", times: 1);
-        player.Restart().WaitForDialog<Dialog_notice>();
 
-        var text = player.World.FindAll<Label>().Single(label => label.Text == message);
-        var ink = text.Node.Add<InkRecorder>();
+        var (text, ink) = ShowSaleNotice(player, message);
+
+        Assert.Equal(oneLine, text.LineCount == 1);
+        if (oneLine) Assert.True(text.Size.X - text.PreferredSize.X >= 40, $"\"{message}\" fills its line, so its alignment cannot show");
+        AssertAligned(text, ink);
+    }
+
+    /// <summary>The language changes while a notice is up: its message is laid out anew in the new font.</summary>
+    [Fact]
+    public void A_notice_whose_font_changes_while_it_is_up_is_aligned_and_given_room_anew()
+    {
+        // One line in the Japanese font's Latin letters, which are a little narrower than the German font's; two in that.
+        const string Message = "Nur an Wochenenden: Schlüsselpakete günstiger.";
+        using var player = Player.Returning(language: eLang.JP);
+        var (text, ink) = ShowSaleNotice(player, Message);
+        Assert.Equal(1, text.LineCount);
+
+        player.World.FindAll<Dialog_notice>().Single().ChangeFont((int)eLang.DE);
         text.RequestRebuild();
         player.Step();
 
-        var box = text.Bounds;
-        Assert.Equal(oneLine, text.LineCount == 1);
-        // A line is centred by its advance: a full stop of Japanese or Chinese inks only the left of its cell.
-        float tolerance = oneLine && language is eLang.JP or eLang.ZH ? text.FontSize / 2 : 1;
-        if (oneLine) Assert.InRange((ink.Left + ink.Right) / 2 - box.Center.X, -tolerance, tolerance);
-        else Assert.InRange(ink.Left - box.Min.X, -2, 2);
+        Assert.Equal(2, text.LineCount);
+        AssertAligned(text, ink);
+        AssertClearOfPictureAndButton(player, text, ink);
     }
 
     [Fact]
@@ -194,22 +224,99 @@ public class HomeJourneys
         }
     }
 
+    /// <summary>Has the server send one sale notice at the next start, and waits for it to come to rest.</summary>
+    static (Label Text, InkRecorder Ink) ShowSaleNotice(Player player, string message)
+    {
+        player.Network.Answer("getnotice.php", $$"""[{"type":0,"msg":"{{message}}"}]""", times: 1);
+        player.Restart().WaitForDialog<Dialog_notice>();
+
+        var text = player.World.FindAll<Label>().Single(label => label.Text == message);
+        var ink = text.Node.Add<InkRecorder>();
+        text.RequestRebuild();
+        player.Step();
+        return (text, ink);
+    }
+
+    /// <summary>One line stands in the middle of the message's box; each line of a longer message begins at its left.</summary>
+    static void AssertAligned(Label text, InkRecorder ink)
+    {
+        var box = text.Bounds;
+        Assert.Equal(text.LineCount, ink.LineStarts.Count);
+        if (text.LineCount == 1)
+        {
+            // A line is centred by its advance: a full stop of Japanese or Chinese inks only the left of its cell.
+            float tolerance = text.Font == Fonts.Of(eLang.JP) || text.Font == Fonts.Of(eLang.ZH) ? text.FontSize / 2 : 1;
+            float offCentre = (ink.Left + ink.Right) / 2 - box.Center.X;
+            Assert.True(Math.Abs(offCentre) <= tolerance, $"The message's one line stands {offCentre} px off the middle of its box.");
+        }
+        else
+        {
+            // An ideograph inks a little inside its cell.
+            foreach (var (line, start) in ink.LineStarts.Index())
+            {
+                Assert.True(
+                    Math.Abs(start - box.Min.X) <= text.FontSize / 4,
+                    $"Line {line + 1} of {text.LineCount} begins {start - box.Min.X} px from the box's left.");
+            }
+        }
+    }
+
+    /// <summary>The message's ink begins below the picture and ends well above the go button; the button stays on the frame.</summary>
+    static void AssertClearOfPictureAndButton(Player player, Label text, InkRecorder ink)
+    {
+        const float Clearance = 28;
+        float Edge(string name, Func<Rect, float> edge) =>
+            player.FindAll(name).Select(node => node.ToWorld(new(0, edge(node.Get<SpriteView>().Bounds))).Y).Single();
+
+        float inkTop = text.Node.ToWorld(new(0, ink.Top)).Y, inkBottom = text.Node.ToWorld(new(0, ink.Bottom)).Y;
+        float above = inkBottom - Edge("button_choice", bounds => bounds.Max.Y);
+        Assert.True(
+            above >= Clearance,
+            $"The message's {text.LineCount} lines at {text.FittedFontSize} px end {above} px above the top of its button.");
+        Assert.True(Edge("notice_ornament", bounds => bounds.Min.Y) > inkTop, "The message reaches into the picture.");
+        Assert.True(
+            Edge("dialog_bottom", bounds => bounds.Min.Y) < Edge("button_choice", bounds => bounds.Min.Y),
+            "The button hangs below the frame.");
+    }
+
     static IEnumerable<int> ShelfTitles(Player player) => player.Get<S03Manager>().MyBooks.Select(book => book.m_achieve.m_tid);
 
     static Sprite BannerInView(Player player) =>
         Assert.Single(player.FindAll("Banner"), banner => banner.Position.X == 0).Get<SpriteView>().Sprite!;
 
-    /// <summary>How far the characters of a text reach to the left and to the right, as it is laid out.</summary>
+    /// <summary>Where the characters of a text reach as it is laid out, and where each of its lines begins.</summary>
     sealed class InkRecorder : Component, ITextEffect
     {
+        const int Corners = 6;
+
+        public List<float> LineStarts { get; } = [];
+
         public float Left { get; private set; }
 
         public float Right { get; private set; }
 
+        public float Top { get; private set; }
+
+        public float Bottom { get; private set; }
+
         public void ModifyMesh(Span<TextVertex> vertices)
         {
-            (Left, Right) = (float.MaxValue, float.MinValue);
-            foreach (var vertex in vertices) (Left, Right) = (MathF.Min(Left, vertex.Position.X), MathF.Max(Right, vertex.Position.X));
+            LineStarts.Clear();
+            (Left, Right, Top, Bottom) = (float.MaxValue, float.MinValue, float.MinValue, float.MaxValue);
+            float before = float.MaxValue;
+            for (int i = 0; i < vertices.Length; i += Corners)
+            {
+                // Within a line each character lies right of the one before; the next line begins back at the left.
+                float left = float.MaxValue;
+                foreach (var vertex in vertices.Slice(i, Corners))
+                {
+                    var (x, y) = (vertex.Position.X, vertex.Position.Y);
+                    (left, Right, Top, Bottom) = (MathF.Min(left, x), MathF.Max(Right, x), MathF.Max(Top, y), MathF.Min(Bottom, y));
+                }
+
+                if (left < before) LineStarts.Add(left);
+                (Left, before) = (MathF.Min(Left, left), left);
+            }
         }
     }
 }

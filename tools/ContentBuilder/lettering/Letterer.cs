@@ -16,8 +16,7 @@ internal sealed class Letterer(FontSet fonts, Language language)
 
     static readonly ImmutableHashSet<string> TextOnlyAttributes = ["x", "y", "dominant-baseline", "paint-order"];
 
-    /// <returns>Each text's outlines in its place, with the lines that it was set in.</returns>
-    public IReadOnlyList<(XElement Outlines, int Lines)> Letter(XElement svg)
+    public void Letter(XElement svg)
     {
         var texts = svg.Descendants(SvgNames.Text).ToList();
         foreach (var blank in texts.Where(text => string.IsNullOrWhiteSpace(text.Value))) blank.Remove();
@@ -34,19 +33,11 @@ internal sealed class Letterer(FontSet fonts, Language language)
             }
         }
 
-        var lettered = new List<(XElement, int)>();
-        foreach (var (text, setting) in settings)
-        {
-            var painted = Paint(text, Outlines(setting));
-            text.ReplaceWith(painted);
-            lettered.Add((painted, setting.Lines.Count));
-        }
-
-        return lettered;
+        foreach (var (text, setting) in settings) text.ReplaceWith(Paint(text, Outlines(setting)));
     }
 
     /// <summary>How a text is laid out: its face and size, and its lines from their first baseline.</summary>
-    sealed record Setting(TextStyle Style, float Size, float Spacing, float LineHeight, float Anchor, SKPoint Origin, List<string> Lines);
+    public sealed record Setting(TextStyle Style, float Size, float Spacing, float LineHeight, float Anchor, SKPoint Origin, List<string> Lines);
 
     static string? Inherited(XElement element, string name) =>
         element.AncestorsAndSelf().Select(holder => holder.Attribute(name)?.Value).FirstOrDefault(value => value != null);
@@ -69,8 +60,9 @@ internal sealed class Letterer(FontSet fonts, Language language)
         _ => throw new FormatException($"\"{alignment}\" is not an alignment"),
     };
 
+    /// <summary>Lays a text out by itself, in its box if it has one.</summary>
     /// <param name="most">The largest size allowed, below the one the text asks for.</param>
-    Setting Set(XElement text, float? most = null)
+    public Setting Set(XElement text, float? most = null)
     {
         var style = new TextStyle(
             language,
@@ -104,7 +96,8 @@ internal sealed class Letterer(FontSet fonts, Language language)
         return new Setting(style, size, spacing, lineHeight, anchor, origin, lines);
     }
 
-    string Outlines(Setting setting)
+    /// <summary>The outlines of a text as it is set, as path data.</summary>
+    public string Outlines(Setting setting)
     {
         var (style, size, spacing, lineHeight, anchor, origin, lines) = setting;
         using var block = new SKPathBuilder();

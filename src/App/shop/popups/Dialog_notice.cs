@@ -85,8 +85,8 @@ public sealed class Dialog_notice : Dialog<eDlgNoticeTask>
         foreach (var part in (Node?[])[m_goButton.Face, m_donebtn]) part?.Position = part.Position.Offset(0, m_drop - drop);
         m_drop = drop;
 
-        // The frame is laid out again from its top, where its three tiles began.
-        m_obj[2].PositionTween().SetPosition(Root.Position);
+        // The frame is laid out again from where its foot began.
+        m_obj[2].PositionTween().SetPosition(m_obj[2].Position - m_dlgLayout.GetOffset(2));
         m_dlgLayout.Calc(m_obj, Height + drop);
     }
 

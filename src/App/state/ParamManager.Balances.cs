@@ -106,7 +106,7 @@ public sealed partial class ParamManager
         if (outcome == Outcome.Taken) yield break;
 
         World.Log.Warning(!sent
-            ? $"The claim noted for {booking.Endpoint} is left for a later start, as its time is up."
+            ? $"The claim noted for {booking.Endpoint} is left for later, as its time is up."
             : outcome == Outcome.TurnedDown
             ? $"The server turned down the claim noted for {booking.Endpoint}; it is counted and kept."
             : $"The claim noted for {booking.Endpoint} got no answer in time, or a server error; it is kept for a later start.");

@@ -31,7 +31,7 @@ public sealed partial class ParamManager
     {
         var earned = new EarnedReward(GetLoginID(), m_title_id, route, m_chapter_id, key, ruby, card);
         m_rewardNote = earned;
-        SaveRewards([.. NotedRewards().Where(noted => !noted.IsFor(earned)), earned]);
+        SaveRewards(Behind(NotedRewards(), earned));
     }
 
     /// <summary>Ends the note of the pending reward, and those that the server has refused too often.</summary>
@@ -68,13 +68,17 @@ public sealed partial class ParamManager
         var notes = NotedRewards();
         if (notes.Find(noted => noted.IsFor(m_rewardNote)) is not { } pending) return;
         m_rewardsSent.Add(pending);
-        SaveRewards([.. notes.Where(noted => !noted.IsFor(pending)), pending]);
+        SaveRewards(Behind(notes, pending));
     }
 
     /// <summary>Hears that the claim of a recalled reward did not get through: its note stays, no longer the pending one's.</summary>
     void MissEarnedReward() => (m_rewardNote, m_rewardMissed) = (null, true);
 
     List<EarnedReward> NotedRewards() => ReadNotes<EarnedReward>(RewardStore);
+
+    /// <summary>The notes with that chapter's put behind the others.</summary>
+    static List<EarnedReward> Behind(List<EarnedReward> notes, EarnedReward earned) =>
+        [.. notes.Where(noted => !noted.IsFor(earned)), earned];
 
     void SaveRewards(List<EarnedReward> notes) => RewardStore.SaveText(notes is [] ? "" : Json.Write(notes));
 

@@ -45,7 +45,7 @@ public class ClaimTests
     {
         using var player = StatePlayer.LoggedIn();
         var plain = LoginTime(player);
-        StoreGold(player, $"[{string.Join(',', Enumerable.Range(0, count).Select(n => PreviousNote(player, $"claim-{n}", gold: 1)))}]");
+        StoreGold(player, PreviousNotes(player, count));
         if (status != HttpStatusCode.OK) player.Network.Fail("mg_gold.php", status, when: request => request["claim"] != $"claim-{count - 1}");
 
         var longer = LoginTime(player) - plain;
@@ -100,7 +100,7 @@ public class ClaimTests
     {
         const int Failing = 60;
         using var player = StatePlayer.LoggedIn();
-        StoreGold(player, $"[{string.Join(',', Enumerable.Range(0, Failing + 1).Select(n => PreviousNote(player, $"claim-{n}", gold: 1)))}]");
+        StoreGold(player, PreviousNotes(player, Failing + 1));
         player.Network.Fail("mg_gold.php", HttpStatusCode.InternalServerError, when: request => request["claim"] != $"claim-{Failing}");
 
         List<int> sent = [];
@@ -123,7 +123,7 @@ public class ClaimTests
     {
         using var player = StatePlayer.LoggedIn();
         var plain = LoginTime(player);
-        StoreGold(player, $"[{string.Join(',', Enumerable.Range(0, 400).Select(n => PreviousNote(player, $"claim-{n}", gold: 1)))}]");
+        StoreGold(player, PreviousNotes(player, 400));
         bool setBack = false;
         player.Stepped += () =>
         {
@@ -204,6 +204,10 @@ public class ClaimTests
     /// <summary>A note as the previous version wrote it.</summary>
     static string PreviousNote(Player player, string claim, int gold) =>
         $$"""{"Gold":{{gold}},"LoginId":"{{player.State.GetLoginID()}}","Claim":"{{claim}}","Stamp":417,"Refusals":0}""";
+
+    /// <summary>That many notes of one gold each, as the previous version wrote them, claimed as "claim-0" and on.</summary>
+    static string PreviousNotes(Player player, int count) =>
+        $"[{string.Join(',', Enumerable.Range(0, count).Select(n => PreviousNote(player, $"claim-{n}", gold: 1)))}]";
 
     static void StoreGold(Player player, string text)
     {

@@ -90,9 +90,8 @@ public class LabelTests
         {
             var svg = SvgComposer.Compose(Library, file, row.Parameters(language));
             var letterer = new Letterer(Fonts, language);
-            foreach (var text in svg.Descendants(SvgNames.Text).Where(text => text.Attribute("data-fit")?.Value == "label"))
+            foreach (var (text, setting) in letterer.Settings(svg).Where(set => set.Key.Attribute("data-fit")?.Value == "label"))
             {
-                var setting = letterer.Set(text);
                 using var path = SKPath.ParseSvgPathData(letterer.Outlines(setting));
                 yield return (
                     $"[{row.Name}] \"{row.Get("label", language)}\"", text.Box("data-box")!.Value, setting.Size, setting.Lines.Count,

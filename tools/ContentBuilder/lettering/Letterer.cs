@@ -16,7 +16,14 @@ internal sealed class Letterer(FontSet fonts, Language language)
 
     static readonly ImmutableHashSet<string> TextOnlyAttributes = ["x", "y", "dominant-baseline", "paint-order"];
 
+    /// <summary>Replaces each text of a picture with its outlines, set as <see cref="Settings"/> sets it.</summary>
     public void Letter(XElement svg)
+    {
+        foreach (var (text, setting) in Settings(svg)) text.ReplaceWith(Paint(text, Outlines(setting)));
+    }
+
+    /// <summary>How each text of a picture is set. Blank texts are removed from the picture.</summary>
+    public Dictionary<XElement, Setting> Settings(XElement svg)
     {
         var texts = svg.Descendants(SvgNames.Text).ToList();
         foreach (var blank in texts.Where(text => string.IsNullOrWhiteSpace(text.Value))) blank.Remove();
@@ -33,7 +40,7 @@ internal sealed class Letterer(FontSet fonts, Language language)
             }
         }
 
-        foreach (var (text, setting) in settings) text.ReplaceWith(Paint(text, Outlines(setting)));
+        return settings;
     }
 
     /// <summary>How a text is laid out: its face and size, and its lines from their first baseline.</summary>
@@ -62,7 +69,7 @@ internal sealed class Letterer(FontSet fonts, Language language)
 
     /// <summary>Lays a text out by itself, in its box if it has one.</summary>
     /// <param name="most">The largest size allowed, below the one the text asks for.</param>
-    public Setting Set(XElement text, float? most = null)
+    Setting Set(XElement text, float? most = null)
     {
         var style = new TextStyle(
             language,

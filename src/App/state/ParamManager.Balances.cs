@@ -66,17 +66,23 @@ public sealed partial class ParamManager
 
     static int Change(ref int balance, int delta) => balance = (int)Math.Clamp((long)balance + delta, 0, int.MaxValue);
 
-    IEnumerator<Wait> ClaimReward(int? cardTitle, int card, int keys, int rubies) => Book(
-        new("getreward.php", "After Clear Reward")
-        {
-            Booked = ForgetEarnedReward,
-            Refused = CountRefusedReward,
-            RecalledUntil = m_rewardRecalled ? m_recallingEnds : null,
-            Sending = PutEarnedRewardLast,
-            Missed = MissEarnedReward,
-        },
-        form => form.Add("tid", cardTitle ?? NoCard).Add("cid", card).Add("key", keys).Add("ruby", rubies)
-            .Add("ttl", cardTitle ?? m_title_id).Add("rot", m_route_id).Add("chp", m_chapter_id));
+    // A recalled note ends as its reward is shown, after its booking, so that a kill between the two leaves it to show at a
+    // later start; the server books it once however often it comes.
+    IEnumerator<Wait> ClaimReward(int? cardTitle, int card, int keys, int rubies)
+    {
+        bool recalled = HoldsRecalledNote();
+        return Book(
+            new("getreward.php", "After Clear Reward")
+            {
+                Booked = recalled ? null : ForgetEarnedReward,
+                Refused = CountRefusedReward,
+                RecalledUntil = recalled ? m_recallingEnds : null,
+                Sending = MarkEarnedRewardSent,
+                Missed = MissEarnedReward,
+            },
+            form => form.Add("tid", cardTitle ?? NoCard).Add("cid", card).Add("key", keys).Add("ruby", rubies)
+                .Add("ttl", cardTitle ?? m_title_id).Add("rot", m_route_id).Add("chp", m_chapter_id));
+    }
 
     IEnumerator<Wait> Book(Booking booking, Action<Form> addFields) => Syncing(() => PostBooking(booking, addFields));
 

@@ -1,17 +1,21 @@
 namespace Quillmere.App;
 
 // A chapter counts as ended well before home claims its reward. A note on the disk bridges that time, so that neither an
-// outage nor the app's end loses the reward; the server books it only once. Home takes up the rewards that earlier runs
-// left one after another. Each claim is sent once a run, and its note goes behind the others as it is sent: one that does
-// not get through waits for a later start, after those not yet tried.
+// outage nor the app's end loses the reward; the server books it only once. Whether its card is new is settled as the
+// chapter ends, and kept in the note: its own claim may add the card to the collection before it is shown. Home takes up
+// the rewards that earlier runs left one after another. A chapter's claim goes out once a run, and its note goes behind the
+// others as it is sent: one that does not get through waits for a later start, after those not yet tried.
 public sealed partial class ParamManager
 {
     const string EarnedRewardKey = "reward";
 
-    /// <summary>The note of the pending reward, until its claim has been booked or, for a recalled one, has missed.</summary>
+    /// <summary>
+    /// The note of the pending reward, until its claim has been booked or, for a recalled one, until it is shown or its
+    /// claim has missed.
+    /// </summary>
     EarnedReward? m_rewardNote;
 
-    /// <summary>The pending reward is one that an earlier run noted, not that of a chapter ended in this run.</summary>
+    /// <summary>The pending reward came from a note that an earlier run left, not from a chapter ended in this run.</summary>
     bool m_rewardRecalled;
 
     /// <summary>When home stops waiting for the claim of a recalled reward, on <see cref="World.Elapsed"/>.</summary>
@@ -20,7 +24,7 @@ public sealed partial class ParamManager
     /// <summary>The claim of the reward that home recalled last did not get through, or was not sent in time.</summary>
     bool m_rewardMissed;
 
-    /// <summary>The notes of earlier runs whose claims home has sent in this run: each is sent once a run.</summary>
+    /// <summary>The notes of earlier runs whose claims home has sent in this run: a chapter's goes out once a run.</summary>
     readonly List<EarnedReward> m_rewardsSent = [];
 
     RecordStore RewardStore => field ??= new RecordStore(World, EarnedRewardKey);
@@ -29,7 +33,10 @@ public sealed partial class ParamManager
     /// <param name="route">The route with which the story goes on.</param>
     public void NoteEarnedReward(int route, int key, int ruby, int card)
     {
-        var earned = new EarnedReward(GetLoginID(), m_title_id, route, m_chapter_id, key, ruby, card);
+        var earned = new EarnedReward(GetLoginID(), m_title_id, route, m_chapter_id, key, ruby, card)
+        {
+            NewCard = card > 0 && GetCollectionFlag(m_title_id, card) is null,
+        };
         m_rewardNote = earned;
         SaveRewards(Behind(NotedRewards(), earned));
     }
@@ -56,19 +63,28 @@ public sealed partial class ParamManager
         (m_rewardNote, m_rewardRecalled, m_recallingEnds, m_rewardMissed) = (earned, true, until, false);
     }
 
-    /// <summary>Whether the pending reward is one that an earlier run left, and its claim has yet to end.</summary>
-    public bool IsRewardRecalled() => m_rewardRecalled && m_rewardNote is not null;
+    /// <summary>Whether the pending reward is a recalled one whose note has yet to end.</summary>
+    public bool HoldsRecalledNote() => m_rewardRecalled && m_rewardNote is not null;
+
+    /// <summary>
+    /// Whether the pending reward's card was new to the collection as its chapter ended. A note of an earlier version,
+    /// which did not keep that, asks the collection.
+    /// </summary>
+    public bool EarnsNewCard() => m_got_card > 0 && (m_rewardNote?.NewCard ?? GetCollectionFlag(m_title_id, m_got_card) is null);
 
     /// <inheritdoc cref="m_rewardMissed"/>
     public bool IsEarnedRewardMissed() => m_rewardMissed;
 
-    /// <summary>Puts the note of the pending reward behind the others, as its claim goes out.</summary>
-    void PutEarnedRewardLast()
+    /// <summary>
+    /// As the claim of the pending reward goes out, marks its note as sent in this run and puts that note alone behind the
+    /// others.
+    /// </summary>
+    void MarkEarnedRewardSent()
     {
         var notes = NotedRewards();
-        if (notes.Find(noted => noted.IsFor(m_rewardNote)) is not { } pending) return;
+        if (m_rewardNote is not { } pending || !notes.Remove(pending)) return;
         m_rewardsSent.Add(pending);
-        SaveRewards(Behind(notes, pending));
+        SaveRewards([.. notes, pending]);
     }
 
     /// <summary>Hears that the claim of a recalled reward did not get through: its note stays, no longer the pending one's.</summary>
@@ -76,7 +92,7 @@ public sealed partial class ParamManager
 
     List<EarnedReward> NotedRewards() => ReadNotes<EarnedReward>(RewardStore);
 
-    /// <summary>The notes with that chapter's put behind the others.</summary>
+    /// <summary>The notes with that one in place of its chapter's, behind the others.</summary>
     static List<EarnedReward> Behind(List<EarnedReward> notes, EarnedReward earned) =>
         [.. notes.Where(noted => !noted.IsFor(earned)), earned];
 
@@ -86,15 +102,18 @@ public sealed partial class ParamManager
     void CountRefusedReward()
     {
         var notes = NotedRewards();
-        int index = notes.FindIndex(noted => noted.IsFor(m_rewardNote));
+        int index = m_rewardNote is null ? -1 : notes.IndexOf(m_rewardNote);
         if (index < 0) return;
-        notes[index] = notes[index] with { Refusals = notes[index].Refusals + 1 };
+        notes[index] = m_rewardNote = notes[index] with { Refusals = notes[index].Refusals + 1 };
         SaveRewards(notes);
     }
 
     sealed record EarnedReward(string LoginId, int Title, int Route, int Chapter, int Keys, int Rubies, int Card)
         : Earnings(LoginId)
     {
+        /// <summary>Whether its card was new to the collection as the chapter ended; null in a note of an earlier version.</summary>
+        public bool? NewCard { get; init; }
+
         /// <summary>Whether both are the reward of the same chapter, for the same account.</summary>
         public bool IsFor(EarnedReward? other) =>
             other is not null && (LoginId, Title, Route, Chapter) == (other.LoginId, other.Title, other.Route, other.Chapter);

@@ -13,6 +13,7 @@ public sealed class OutsideWork
     // was saved before it, so a kill at any moment finds the disk no further behind than the server.
     Task writing = Task.CompletedTask;
 
+    // How often a host on a virtual clock looks again at requests that it holds back; the program has none.
     static readonly TimeSpan HeldPoll = TimeSpan.FromMilliseconds(5);
 
     internal OutsideWork(World world) => this.world = world;
@@ -56,7 +57,10 @@ public sealed class OutsideWork
         }
     }
 
-    /// <summary>Blocks until all work has ended, so that a host on a virtual clock sees each take exactly one frame.</summary>
+    /// <summary>
+    /// Blocks until all work has ended, so that a host on a virtual clock sees each take exactly one frame. Only such hosts
+    /// call it; the program, on the real clock, never does.
+    /// </summary>
     /// <param name="held">
     /// How many requests under way the host holds back on purpose, as a silent server would, for as long as its clock
     /// says: the wait ends once all other work has.

@@ -14,6 +14,9 @@ public class ChapterStartJourneys
     // Chapters from here on are the server's to refuse, or the network's to spoil.
     const int StuckChapter = 90;
 
+    /// <summary>The card that title 2's route earns at its end.</summary>
+    const int RouteCard = 1;
+
     static readonly Chapter SecondChapter = new(1, 1, 2);
 
     [Fact]
@@ -205,7 +208,11 @@ public class ChapterStartJourneys
         Assert.True(longer < TimeSpan.FromSeconds(1.5), $"The notes kept home waiting {longer.TotalSeconds:F1} s longer.");
         Assert.InRange(player.Requests("getreward.php").Count, 1, Refused);
         player.DismissRewards().OpenShop().Tap("shop/close").DismissRewards();
-        Assert.Equal(Refused + 1, player.Requests("getreward.php").Count);
+
+        // A note taken up as the second ends, and not sent, keeps its turn for home's next visit.
+        int unsent = Refused + 1 - player.Requests("getreward.php").Count;
+        Assert.True(unsent <= 0, $"{unsent} notes were counted as sent this run without their claims going out.");
+        Assert.True(unsent >= 0, $"{-unsent} claims went out twice in one run.");
         Assert.Single(player.OnServer(account => account.Wallet.Ledger), row => row.Reason.StartsWith("reward", StringComparison.Ordinal));
         Assert.True(player.Rubies > 0);
     }
@@ -271,17 +278,107 @@ public class ChapterStartJourneys
         Assert.DoesNotContain(player.Requests("getreward.php"), request => int.Parse(request["chp"]!, CultureInfo.InvariantCulture) >= StuckChapter);
     }
 
+    // A route's last chapter earns a card and nothing else. Whether the card is new to the collection is known as the
+    // chapter ends: by a later start, the reward's own claim may have put it there although its answer was lost.
+    [Theory]
+    [InlineData(Fault.SilentAfterWork, false)]
+    [InlineData(Fault.LostReply, false)]
+    [InlineData(Fault.LostReply, true)] // the card was the player's before the chapter ended, so nothing is shown
+    public void A_card_noted_at_a_routes_end_shows_once_however_late_its_claim_is_answered(Fault lost, bool owned)
+    {
+        using var player = Player.AtHome(keys: 2, rubies: 0);
+        player.StartChapter(title: 2).FinishChapter().Play().FinishChapter();
+        CloseRewards(player);
+        player.WaitForDialog<Dialog_AdvStart>();
+        if (owned)
+        {
+            player.OnServer(account => account.Cards.Add(2, RouteCard));
+            player.Restart().StartChapter(title: 2);
+        }
+        else
+        {
+            player.Play();
+        }
+
+        // The app ends with the chapter: its reward is noted and not yet claimed.
+        player.ReadToEnd();
+        HashSet<Popup_GetItem> cardPopups = [];
+        player.Stepped += () =>
+        {
+            if (player.FindAll("RewardCard") is not []) cardPopups.UnionWith(player.World.FindAll<Popup_GetItem>());
+        };
+        player.Network.Fail("getreward.php", lost, times: 1);
+
+        player.Kill().DismissRewards();
+        Assert.Empty(cardPopups);
+        Assert.Equal(owned ? 0 : 1, CardClaims(player));
+        Assert.Contains((2, RouteCard), player.OnServer(account => account.Cards.All));
+
+        player.Network.Mend();
+        for (int start = 0; start < 3; start++) player.Kill().DismissRewards();
+
+        Assert.True(cardPopups.Count == (owned ? 0 : 1), $"The card showed {cardPopups.Count} times.");
+        Assert.Equal((owned ? 0 : 2, ""), (CardClaims(player), player.World.Preferences.Get("reward")));
+        Assert.NotNull(player.State.GetCollectionFlag(2, RouteCard));
+        Assert.Equal(player.OnServer(account => account.Wallet.Balances), player.LocalBalances());
+
+        int CardClaims(Player player) => player.Requests("getreward.php").Count(request => request["chp"] == "2");
+    }
+
+    // The note ends as its reward shows, not as it is booked: the collection is fetched in between.
+    [Fact]
+    public void A_noted_reward_killed_between_its_booking_and_its_popup_shows_at_the_next_start()
+    {
+        using var player = Player.AtHome(keys: 2, rubies: 0);
+        player.StartChapter(title: 2).FinishChapter().Play().FinishChapter().WaitForDialog<Popup_GetItem>();
+
+        player.Kill().WaitUntil(() => ParamManager.Exists && RewardBookings(player) == 1);
+        int asked = player.Requests("getcardlist.php").Count;
+        player.Network.Fail("getcardlist.php", Fault.Silent);
+        player.WaitUntil(() => player.Requests("getcardlist.php").Count > asked);
+        Assert.Empty(player.World.FindAll<Popup_GetItem>());
+        player.Network.Mend();
+
+        player.Kill().WaitForDialog<Popup_GetItem>();
+        player.DismissRewards().Kill().DismissRewards();
+        Assert.Equal((1, ""), (RewardBookings(player), player.World.Preferences.Get("reward")));
+        Assert.Equal(player.OnServer(account => account.Wallet.Balances), player.LocalBalances());
+    }
+
+    // A hand-edited file may hold two notes of one chapter: the first is refused, and must not take the true one with it.
+    [Fact]
+    public void Sending_a_note_behind_the_others_takes_no_other_note_of_its_chapter_with_it()
+    {
+        using var player = Player.AtHome(keys: 2, rubies: 0);
+        player.StartChapter(title: 2).FinishChapter().Play().FinishChapter().WaitForDialog<Popup_GetItem>();
+        NoteAhead(player, count: 1, (greedy, _) => greedy["Keys"] = 99);
+
+        player.Kill().DismissRewards();
+        var notes = JsonNode.Parse(player.World.Preferences.Get("reward")!)!.AsArray();
+        Assert.Equal([(0, 0), (99, 1)], notes.Select(note => ((int)note!["Keys"]!, (int)note["Refusals"]!)));
+        for (int start = 0; start < 2; start++) player.Kill().DismissRewards();
+
+        Assert.True(RewardBookings(player) == 1, "The chapter's true note was never booked.");
+        Assert.Equal([99, 0], player.Requests("getreward.php").Select(request => int.Parse(request["key"]!, CultureInfo.InvariantCulture)));
+        Assert.True(player.Rubies > 0);
+        Assert.Equal("", player.World.Preferences.Get("reward"));
+    }
+
     // A kill may come at any frame, and now and then the server books a claim whose answer is lost: the next start sends
-    // it again, the server books it once, and its reward shows only once it is booked.
+    // it again, the server books it once, and its reward shows once, and only once it is booked. The reward is the card of
+    // a route's end, which its own booking puts in the collection before it is shown.
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void Noted_claims_killed_at_random_frames_are_booked_once_and_no_reward_shows_before_it_is(int seed)
+    public void Noted_claims_killed_at_random_frames_are_booked_once_and_their_reward_shows_once_after_it_is(int seed)
     {
         const int Games = 30;
         using var player = Player.AtHome(keys: 2, rubies: 0);
-        player.StartChapter(title: 2).FinishChapter().Play().FinishChapter().WaitForDialog<Popup_GetItem>();
+        player.StartChapter(title: 2).FinishChapter().Play().FinishChapter();
+        CloseRewards(player);
+        player.WaitForDialog<Dialog_AdvStart>();
+        player.Play().ReadToEnd();
         string id = player.State.GetLoginID();
         player.World.Preferences.Set("gold", $"[{string.Join(',', Enumerable.Range(0, Games).Select(game =>
             $$"""{"Gold":1,"LoginId":"{{id}}","Claim":"game-{{game}}","Stamp":417}"""))}]");
@@ -290,9 +387,12 @@ public class ChapterStartJourneys
 
         var random = new Random(seed);
         int shownUnbooked = 0;
+        HashSet<Popup_GetItem> cardPopups = [];
         player.Stepped += () =>
         {
-            if (player.World.FindAll<Popup_GetItem>() is not [] && RewardBookings(player) == 0) shownUnbooked++;
+            if (player.FindAll("RewardCard") is []) return;
+            cardPopups.UnionWith(player.World.FindAll<Popup_GetItem>());
+            if (!CardBooked()) shownUnbooked++;
         };
         for (int kill = 0; kill < 16; kill++)
         {
@@ -307,15 +407,19 @@ public class ChapterStartJourneys
             Interruption.Of(player, when: () => player.Requests(claim).Count > sent && frames-- == 0, () => player.Kill().DismissRewards());
         }
 
-        Assert.True(shownUnbooked == 0, $"A reward showed for {shownUnbooked} frames before it was booked.");
+        Assert.True(shownUnbooked == 0, $"The card showed for {shownUnbooked} frames before it was booked.");
         player.Network.Mend();
         for (int start = 0; start < 3; start++) player.Kill().DismissRewards();
+        Assert.True(CardBooked());
+        Assert.True(cardPopups.Count == 1, $"The card showed {cardPopups.Count} times.");
         Assert.Equal(1, RewardBookings(player));
         var gold = player.OnServer(account => account.Wallet.Ledger.Where(row => row.Reason == "mini-game gold").ToList());
         Assert.Equal((Games, Games), (gold.Count, gold.Sum(row => row.Change.Golds)));
         Assert.Equal(player.OnServer(account => account.Wallet.Balances), player.LocalBalances());
         Assert.Equal("", player.World.Preferences.Get("reward"));
         Assert.Contains(player.World.Preferences.Get("gold"), (string[])["", "[]"]);
+
+        bool CardBooked() => player.OnServer(account => account.Cards.All.Contains((2, RouteCard)));
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed partial class S03Manager
     {
         var until = World.Elapsed + ParamManager.ClaimingTime;
         State.RecallEarnedReward(until);
-        yield return Run(State.IsRewardRecalled() ? TakeUpEarlierRewards(until) : TakeUpReward(_ => { }));
+        yield return Run(State.HoldsRecalledNote() ? TakeUpEarlierRewards(until) : TakeUpReward(_ => { }));
 
         State.GetPlayInfo(out int title, out int route, out int chapter, out _);
         int titleIndex = State.GetTitleIndex(title);
@@ -58,25 +58,24 @@ public sealed partial class S03Manager
             if (World.Elapsed >= until) yield break;
 
             State.RecallEarnedReward(until);
-            if (!State.IsRewardRecalled()) yield break;
+            if (!State.HoldsRecalledNote()) yield break;
         }
     }
 
     /// <summary>
-    /// Shows the pending reward and claims it; a recalled one the other way round. One with nothing to show has its note
-    /// ended.
+    /// Shows the pending reward and claims it; a recalled one the other way round, its note ending as it shows. One with
+    /// nothing to show has its note ended.
     /// </summary>
     IEnumerator<Wait> TakeUpReward(Action<TakenUp> end)
     {
         State.GetPlayInfo(out int title, out _, out int chapter, out _);
         var (keys, rubies, card) = (State.GetClearReward_key(), State.GetClearReward_ruby(), State.GetClearReward_card());
         int titleIndex = State.GetTitleIndex(title);
-        bool recalled = State.IsRewardRecalled();
+        bool recalled = State.HoldsRecalledNote(), earnsCard = State.EarnsNewCard();
         yield return Wait.Frame;
 
         bool showsRubies = rubies > 0 && chapter > 0;
         bool showsKeys = keys > 0 && chapter > 0;
-        bool earnsCard = card > 0 && State.GetCollectionFlag(title, card) is null;
         if (!(showsRubies || showsKeys || earnsCard))
         {
             State.ForgetEarnedReward();
@@ -93,7 +92,12 @@ public sealed partial class S03Manager
         }
 
         yield return Run(State.DownloadCollection());
-        if (recalled) yield return Run(Show());
+        if (recalled)
+        {
+            State.ForgetEarnedReward();
+            yield return Run(Show());
+        }
+
         end(TakenUp.Shown);
 
         IEnumerator<Wait> Show()

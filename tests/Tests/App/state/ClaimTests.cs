@@ -5,7 +5,10 @@ using Quillmere.Platform;
 
 namespace Quillmere.Tests.StateTests;
 
-/// <summary>Gold that an earlier run noted on the disk: the login claims it, and it never keeps the login from its end.</summary>
+/// <summary>
+/// What an earlier run noted on the disk: the login claims gold, and home rewards, and neither ever keeps the app waiting
+/// for long.
+/// </summary>
 public class ClaimTests
 {
     const int StartGold = 100;
@@ -136,7 +139,34 @@ public class ClaimTests
 
         Assert.True(setBack);
         Assert.True(longer < TimeSpan.FromSeconds(1.5), $"The notes kept the login waiting {longer.TotalSeconds:F1} s longer.");
-        Assert.Equal(400, GoldBookings(player).Count + NotedGold(player).Count);
+
+        // A claim sent once the second is over is booked, and its answer cut off unread, so its note stays as well.
+        int extra = GoldBookings(player).Count + NotedGold(player).Count - 400;
+        Assert.True(extra <= 0, $"{extra} claims went out after the second had ended: booked, and still noted.");
+        Assert.True(extra >= 0, $"{-extra} notes were lost unbooked.");
+    }
+
+    // Now and then home takes up a note as its second ends, too late to send the claim: the note keeps its turn.
+    [Fact]
+    public void A_noted_reward_whose_second_ends_before_its_claim_goes_out_is_taken_up_again_in_the_same_run()
+    {
+        using var player = StatePlayer.LoggedIn();
+        player.World.Preferences.Set("reward", $$"""
+            [{"LoginId":"{{player.State.GetLoginID()}}","Title":2,"Route":1,"Chapter":1,"Keys":0,"Rubies":5,"Card":-1}]
+            """);
+        player.State.Save();
+        player.World.Outside.WaitUntilIdle();
+
+        player.State.RecallEarnedReward(until: player.World.Elapsed);
+        Assert.True(player.State.HoldsRecalledNote());
+        player.Run(player.State.GetClearReward(get_key: 0, get_ruby: 5));
+        Assert.Empty(player.Requests("getreward.php"));
+
+        player.State.SetClearReward(0, 0, -1);
+        player.State.RecallEarnedReward(until: player.World.Elapsed + ParamManager.ClaimingTime);
+        Assert.True(player.State.HoldsRecalledNote(), "The note whose claim never went out was counted as sent in this run.");
+        player.Run(player.State.GetClearReward(get_key: 0, get_ruby: 5));
+        Assert.Single(player.Requests("getreward.php"));
     }
 
     // Only the row of -20 tells a count that cannot have been reached from one that can: the others hold with the plain

@@ -108,7 +108,12 @@ public class AssetBundleManager : Component
 
     void Report(BundleRequest download, string address)
     {
-        if (download.Error is not null)
+        if (download.CacheUnwritable)
+        {
+            World.Log.Warning($"Download [{address}] cannot be kept in the cache: {download.Error}");
+            if (ParamManager.Exists) ParamManager.instance.SetCacheUnwritable();
+        }
+        else if (download.Error is not null)
         {
             World.Log.Warning($"Download [{address}] failed: {download.Error}");
         }

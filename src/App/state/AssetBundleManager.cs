@@ -108,10 +108,9 @@ public class AssetBundleManager : Component
 
     void Report(BundleRequest download, string address)
     {
-        if (download.CacheUnwritable)
+        if (download.CacheUnwritable && ParamManager.Exists)
         {
-            World.Log.Warning($"Download [{address}] cannot be kept in the cache: {download.Error}");
-            if (ParamManager.Exists) ParamManager.instance.SetCacheUnwritable();
+            ParamManager.instance.SetCacheUnwritable($"[{address}] {download.Error}");
         }
         else if (download.Error is not null)
         {

@@ -34,7 +34,12 @@ public sealed partial class ParamManager : Manager<ParamManager>
     /// <summary>Whether a download could not be kept, as the cache folder cannot be written.</summary>
     public bool IsCacheUnwritable() => m_cacheUnwritable;
 
-    public void SetCacheUnwritable() => m_cacheUnwritable = true;
+    /// <summary>Raises the flag, and tells the first cause: the rest of the run's downloads share it.</summary>
+    public void SetCacheUnwritable(string cause)
+    {
+        if (!m_cacheUnwritable) World.Log.Warning($"The cache cannot be written: {cause}");
+        m_cacheUnwritable = true;
+    }
 
     public void SetOlderVersion() => m_obsolete = true;
 

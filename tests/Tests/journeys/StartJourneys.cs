@@ -167,6 +167,7 @@ public class StartJourneys
         Assert.Equal(LanguageTable.Text(StopReason.CacheUnwritable).Fill(cache), notice);
         Assert.Contains(cache, notice, StringComparison.Ordinal);
         Assert.Equal("the user's notes", File.ReadAllText(cache));
+        Assert.Single(player.World.Log.Lines, line => line.Message.StartsWith("The cache cannot be written", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -162,9 +162,8 @@ public abstract class StoryDownloader : zarn_Singleton<zarn_Download>
     /// <summary>The stop notice then names the cache folder, which the player can mend, rather than the network.</summary>
     void FailOnDisk(string reason)
     {
-        World.Log.Warning($"The cache cannot be written: {reason}");
         (m_Error, m_ErrorCode) = (true, reason);
-        ParamManager.instance.SetCacheUnwritable();
+        ParamManager.instance.SetCacheUnwritable(reason);
     }
 
     void MakeRoom(string path) => CacheFolder.MakeRoom(cacheRoot, path, World.Log.Warning);

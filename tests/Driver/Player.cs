@@ -143,7 +143,12 @@ public sealed partial class Player : Stage
     void Launch()
     {
         var setup = CreateSetup(options.Seed);
-        setup = setup with { Transport = Network.CreateTransport(), BuiltInBundle = options.BuiltInBundle ?? setup.BuiltInBundle };
+        setup = setup with
+        {
+            Transport = Network.CreateTransport(),
+            BuiltInBundle = options.BuiltInBundle ?? setup.BuiltInBundle,
+            CacheFolder = Path.Combine(Folders.Data, options.CacheFolder),
+        };
         Adopt(AppHost.Start(app, setup, new AppSettings(Server.BaseUrl)));
     }
 }

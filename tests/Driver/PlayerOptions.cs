@@ -11,6 +11,9 @@ public sealed record PlayerOptions
     /// <summary>Another player, whose server and clock this one shares.</summary>
     public Player? SameServerAs { get; init; }
 
+    /// <summary>The cache's folder in the data folder, in place of "cache".</summary>
+    public string CacheFolder { get; init; } = "cache";
+
     /// <summary>A bundle file to use in place of the built-in resources.</summary>
     public string? BuiltInBundle { get; init; }
 

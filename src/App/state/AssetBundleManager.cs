@@ -108,7 +108,11 @@ public class AssetBundleManager : Component
 
     void Report(BundleRequest download, string address)
     {
-        if (download.Error is not null)
+        if (download.CacheUnwritable && ParamManager.Exists)
+        {
+            ParamManager.instance.SetCacheUnwritable($"[{address}] {download.Error}");
+        }
+        else if (download.Error is not null)
         {
             World.Log.Warning($"Download [{address}] failed: {download.Error}");
         }

@@ -11,6 +11,7 @@ public sealed partial class ParamManager : Manager<ParamManager>
     bool m_deviceNotification;
     bool m_maintenance;
     bool m_networkerr;
+    bool m_cacheUnwritable;
     bool m_obsolete;
     int m_title_id;
     int m_route_id;
@@ -29,6 +30,16 @@ public sealed partial class ParamManager : Manager<ParamManager>
     public bool IsOlderVersion() => m_obsolete;
 
     public void SetNetworkError() => m_networkerr = true;
+
+    /// <summary>Whether a download could not be kept, as the cache folder cannot be written.</summary>
+    public bool IsCacheUnwritable() => m_cacheUnwritable;
+
+    /// <summary>Raises the flag, and tells the first cause: the rest of the run's downloads share it.</summary>
+    public void SetCacheUnwritable(string cause)
+    {
+        if (!m_cacheUnwritable) World.Log.Warning($"The cache cannot be written: {cause}");
+        m_cacheUnwritable = true;
+    }
 
     public void SetOlderVersion() => m_obsolete = true;
 

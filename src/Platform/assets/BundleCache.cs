@@ -70,7 +70,7 @@ public sealed class BundleCache
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            return new(null, reply.Status, reply.Body.Length, problem.Message);
+            return new(null, reply.Status, reply.Body.Length, problem.Message, CacheUnwritable: true);
         }
 
         if (Open(path) is { } bundle) return new(bundle, reply.Status, reply.Body.Length);

@@ -19,6 +19,9 @@ public sealed class BundleRequest : IDisposable
 
     public string? Error => outcome?.Error;
 
+    /// <summary>Whether the bundle came but the cache could not keep it; <see cref="Error"/> says why.</summary>
+    public bool CacheUnwritable => outcome?.CacheUnwritable ?? false;
+
     internal Transfer Transfer { get; } = new();
 
     public void Dispose() => Transfer.Cancel();
@@ -29,5 +32,6 @@ public sealed class BundleRequest : IDisposable
         else outcome = result;
     }
 
-    internal sealed record Outcome(Bundle? Bundle, int Status = 0, int Downloaded = 0, string? Error = null);
+    internal sealed record Outcome(
+        Bundle? Bundle, int Status = 0, int Downloaded = 0, string? Error = null, bool CacheUnwritable = false);
 }

@@ -9,9 +9,6 @@ public static class CacheFolder
     // A damaged record is set aside under the same ending.
     const string Aside = ".damaged";
 
-    // Enough for any number of earlier set-asides that a person leaves lying.
-    const int MostAsides = 100;
-
     /// <summary>
     /// Makes the root, in place of a file that stands where it belongs. A root that cannot be made is told, and downloads
     /// into it fail.
@@ -23,7 +20,7 @@ public static class CacheFolder
         string full = Path.GetFullPath(root);
         try
         {
-            if (File.Exists(full)) SetAside(full, warn);
+            if (File.Exists(full)) SetAside(full, folder: false, warn);
             Directory.CreateDirectory(full);
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
@@ -39,51 +36,55 @@ public static class CacheFolder
     /// or a folder where the file belongs, and creates the file's folder.
     /// </summary>
     /// <param name="warn">Hears what was set aside, if anything.</param>
-    /// <exception cref="IOException">Something in the way cannot be set aside.</exception>
+    /// <exception cref="IOException">Something in the way cannot be set aside, or the folder cannot be made.</exception>
+    /// <exception cref="UnauthorizedAccessException">The same, in a folder that may not be written.</exception>
     public static void MakeRoom(string root, string path, Action<string> warn)
     {
         string way = Path.GetFullPath(root), folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        if (File.Exists(way)) SetAside(way, warn);
+        if (File.Exists(way)) SetAside(way, folder: false, warn);
         foreach (string step in Path.GetRelativePath(way, folder).Split(Path.DirectorySeparatorChar).Where(step => step != "."))
         {
             way = Path.Combine(way, step);
-            if (File.Exists(way)) SetAside(way, warn);
+            if (File.Exists(way)) SetAside(way, folder: false, warn);
         }
 
         Directory.CreateDirectory(folder);
-        if (Directory.Exists(path)) SetAside(Path.GetFullPath(path), warn);
+        if (Directory.Exists(path)) SetAside(Path.GetFullPath(path), folder: true, warn);
     }
 
     /// <summary>
-    /// Renames a file or folder to the first free one of its name with the ending, then with a number too. A rename keeps
-    /// the bytes at one name or the other whenever a kill comes, and takes no name that is taken.
+    /// Renames the file or folder that was found to the first free one of its name with the ending, then with a number
+    /// too, however many earlier set-asides lie there. A rename keeps the bytes at one name or the other whenever a kill
+    /// comes, and takes no name that is taken. Once what stands there is no longer of the kind found, another has set it
+    /// aside meanwhile and may have made what belongs there, which stays.
     /// </summary>
-    static void SetAside(string path, Action<string> warn)
+    internal static void SetAside(string path, bool folder, Action<string> warn)
     {
-        for (int tried = 1; tried <= MostAsides; tried++)
+        for (int tried = 1; ; tried++)
         {
             string aside = tried == 1 ? path + Aside : $"{path}{Aside}.{tried}";
             if (Path.Exists(aside)) continue;
             try
             {
-                if (Directory.Exists(path)) Directory.Move(path, aside);
-                else File.Move(path, aside, overwrite: false);
+                // A folder's move would take a file too.
+                if (!folder) File.Move(path, aside, overwrite: false);
+                else if (Directory.Exists(path)) Directory.Move(path, aside);
+                else return;
             }
-            catch (IOException) when (Path.Exists(aside) && Path.Exists(path))
+            catch (IOException) when (Path.Exists(aside) && IsThere(path, folder))
             {
                 // Another took the name meanwhile.
                 continue;
             }
-            catch (Exception problem) when (problem is IOException or UnauthorizedAccessException && !Path.Exists(path))
+            catch (Exception problem) when (problem is IOException or UnauthorizedAccessException && !IsThere(path, folder))
             {
-                // Another set it aside meanwhile.
                 return;
             }
 
             warn($"{path} stood in the cache's way, and is kept as {aside}.");
             return;
         }
-
-        throw new IOException($"{path} stands in the cache's way, and every name to keep it under is taken.");
     }
+
+    static bool IsThere(string path, bool folder) => folder ? Directory.Exists(path) : File.Exists(path);
 }

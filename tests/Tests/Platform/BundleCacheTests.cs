@@ -76,6 +76,7 @@ public sealed class BundleCacheTests : IDisposable
         player.Restart().WaitForHome();
 
         Assert.True(Directory.Exists(Path.Combine(cache, "bundles")));
+        Assert.Equal("not a folder", File.ReadAllText(cache + ".damaged"));
         Assert.Single(player.World.Log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains(cache));
     }
 

@@ -204,6 +204,25 @@ public sealed class OutsideDataTests
         Assert.Contains(aside is null ? cache : Path.Combine(data, aside), told, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_stands_in_the_caches_way_is_set_aside_only_while_it_is_of_the_kind_found(bool foundFolder)
+    {
+        // Between finding the thing in the way and moving it, another set it aside and made what belongs there.
+        using var folder = new TemporaryFolder();
+        string path = Path.Combine(folder.Path, "bundles");
+        if (foundFolder) File.WriteAllText(path, "a fresh download");
+        else Directory.CreateDirectory(Path.Combine(path, "quillmere"));
+        List<string> told = [];
+
+        CacheFolder.SetAside(path, foundFolder, told.Add);
+
+        Assert.Equal(["bundles"], Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName));
+        Assert.True(foundFolder ? File.ReadAllText(path) == "a fresh download" : Directory.Exists(Path.Combine(path, "quillmere")));
+        Assert.Empty(told);
+    }
+
     [Fact]
     public void A_request_leaves_only_after_the_writes_before_it_and_a_refused_write_is_heard_of()
     {

@@ -153,6 +153,24 @@ public class StartJourneys
     }
 
     [Fact]
+    public void A_cache_that_cannot_be_written_is_named_at_the_stop_and_not_blamed_on_the_network()
+    {
+        // A file of the longest name cannot be set aside under a longer one, as none can in a folder that may not be written.
+        using var player = Player.Returning(options: new() { CacheFolder = new string('c', 255) });
+        string cache = player.World.CacheFolder;
+        player.World.Outside.FinishWriting();
+        Directory.Delete(cache, recursive: true);
+        File.WriteAllText(cache, "the user's notes");
+
+        string notice = player.Restart().WaitForStopNotice();
+
+        Assert.Equal(LanguageTable.Text(StopReason.CacheUnwritable).Fill(cache), notice);
+        Assert.Contains(cache, notice, StringComparison.Ordinal);
+        Assert.Equal("the user's notes", File.ReadAllText(cache));
+        Assert.Single(player.World.Log.Lines, line => line.Message.StartsWith("The cache cannot be written", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_damaged_picture_in_a_cached_bundle_is_fetched_again_at_the_next_start()
     {
         using var player = Player.AtHome().Restart();

@@ -35,6 +35,7 @@ public sealed class S02Manager : Manager<S02Manager>
         StopCause.Maintenance when state.GetMaintenanceMsg() is { Length: > 0 } notice => notice,
         StopCause.Maintenance when state.GaveUpOnRefusal() => LanguageTable.Text(StopReason.Unknown),
         StopCause.OutdatedApp => LanguageTable.Text(StopReason.Outdated),
+        StopCause.CacheUnwritable => LanguageTable.Text(StopReason.CacheUnwritable).Fill(state.World.CacheFolder),
         StopCause.None => LanguageTable.Text(StopReason.Unknown),
         _ => LanguageTable.Text(StopReason.Network),
     };

@@ -11,6 +11,9 @@ public enum StopCause
     /// <summary>The server refuses this version of the app.</summary>
     OutdatedApp,
 
+    /// <summary>A download could not be kept, as the cache folder cannot be written.</summary>
+    CacheUnwritable,
+
     /// <summary>The login failed, or a request or download could not be completed.</summary>
     NetworkError,
 

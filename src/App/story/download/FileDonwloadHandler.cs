@@ -11,6 +11,9 @@ public sealed class FileDonwloadHandler(string path, byte[] buffer, zarn_Crc? cr
 
     byte[] IDownloadSink.Buffer => buffer;
 
+    /// <summary>Why the body could not be written to the disk, which failed the request; null while it could.</summary>
+    public string? DiskFault { get; private set; }
+
     public void ReceiveContentLength(int contentLength) => m_length = contentLength;
 
     /// <summary>False for an empty block, and once the download has been abandoned.</summary>
@@ -21,7 +24,16 @@ public sealed class FileDonwloadHandler(string path, byte[] buffer, zarn_Crc? cr
             if (data.IsEmpty || dataLength <= 0 || !m_fs.CanWrite) return false;
 
             m_crc?.Set(data, dataLength);
-            m_fs.Write(data[..dataLength]);
+            try
+            {
+                m_fs.Write(data[..dataLength]);
+            }
+            catch (IOException problem)
+            {
+                DiskFault = problem.Message;
+                throw;
+            }
+
             m_offset += dataLength;
             return true;
         }
@@ -33,9 +45,17 @@ public sealed class FileDonwloadHandler(string path, byte[] buffer, zarn_Crc? cr
         {
             if (!m_fs.CanWrite) return;
 
-            m_fs.Flush(flushToDisk: true);
-            m_fs.Dispose();
-            File.Move(m_fs.Name, path, overwrite: true);
+            try
+            {
+                m_fs.Flush(flushToDisk: true);
+                m_fs.Dispose();
+                File.Move(m_fs.Name, path, overwrite: true);
+            }
+            catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+            {
+                DiskFault = problem.Message;
+                throw;
+            }
         }
     }
 

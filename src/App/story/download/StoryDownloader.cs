@@ -91,7 +91,7 @@ public abstract class StoryDownloader : zarn_Singleton<zarn_Download>
         {
             if (!SafeFile.TryDelete(CachePath(CombinePath(language, name))))
             {
-                Fail($"The old script of {language} cannot be deleted.");
+                FailOnDisk($"The old script of {language} cannot be deleted.");
             }
         }
     }
@@ -127,11 +127,12 @@ public abstract class StoryDownloader : zarn_Singleton<zarn_Download>
                 yield return Wait.Frame;
             }
 
-            if (request.Error is { } reason) Fail(reason);
+            if (handler.DiskFault is { } fault) FailOnDisk(fault);
+            else if (request.Error is { } reason) Fail(reason);
         }
     }
 
-    /// <summary>Trouble with the cache fails the download.</summary>
+    /// <summary>Trouble with the cache fails the download, as one that the cache cannot keep.</summary>
     protected void TouchDisk(Action action)
     {
         try
@@ -140,7 +141,7 @@ public abstract class StoryDownloader : zarn_Singleton<zarn_Download>
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            Fail(problem.Message);
+            FailOnDisk(problem.Message);
         }
     }
 
@@ -156,6 +157,13 @@ public abstract class StoryDownloader : zarn_Singleton<zarn_Download>
         if (!Directory.Exists(Path.GetDirectoryName(path))) World.Log.Info("create.");
         MakeRoom(path);
         return new FileDonwloadHandler(path, buffer ??= new byte[BufferSize], crc);
+    }
+
+    /// <summary>The stop notice then names the cache folder, which the player can mend, rather than the network.</summary>
+    void FailOnDisk(string reason)
+    {
+        (m_Error, m_ErrorCode) = (true, reason);
+        ParamManager.instance.SetCacheUnwritable(reason);
     }
 
     void MakeRoom(string path) => CacheFolder.MakeRoom(cacheRoot, path, World.Log.Warning);

@@ -11,6 +11,8 @@ public sealed class StoryDownloadTests : IDisposable
     const string XmlManifest = "story.xml";
 
     readonly Player player = Player.Backstage();
+
+    public enum Trouble { Unreachable, UnmovableFile, FullDisk }
     readonly zarn_AssetsManager store = new Node("Store").Add<zarn_AssetsManager>();
 
     string Cache => Path.Combine(player.World.CacheFolder, "0009");
@@ -83,6 +85,36 @@ public sealed class StoryDownloadTests : IDisposable
         Assert.Empty(Directory.GetFiles(player.World.CacheFolder, "a.png*", SearchOption.AllDirectories));
     }
 
+    [Theory]
+    [InlineData(VersionList, Trouble.Unreachable)]
+    [InlineData(VersionList, Trouble.UnmovableFile)]
+    [InlineData(XmlManifest, Trouble.UnmovableFile)]
+    [InlineData(VersionList, Trouble.FullDisk)]
+    public void A_cache_that_cannot_be_written_fails_the_download_as_such_and_the_network_does_not(string form, Trouble trouble)
+    {
+        string cache = player.World.CacheFolder;
+        switch (trouble)
+        {
+            case Trouble.Unreachable:
+                player.Network.Fail("pictures/a.png", Fault.Unreachable);
+                break;
+            case Trouble.UnmovableFile:
+                // A file of the longest name cannot be set aside under a longer one, as none can in a folder that may not be written.
+                cache = Path.Combine(cache, new string('c', 255));
+                File.WriteAllText(cache, "the user's notes");
+                break;
+            case Trouble.FullDisk:
+                Directory.CreateDirectory(Cache);
+                File.CreateSymbolicLink(Path.Combine(Cache, "a.png.part"), "/dev/full");
+                break;
+        }
+
+        var downloader = Download(form, version: 1, cache);
+
+        Assert.True(downloader.Error);
+        Assert.Equal(trouble != Trouble.Unreachable, player.State.IsCacheUnwritable());
+    }
+
     [Fact]
     public void A_download_clears_what_an_earlier_versions_killed_writes_left_in_its_titles_folder_and_nothing_else()
     {
@@ -120,7 +152,7 @@ public sealed class StoryDownloadTests : IDisposable
             .Where(path => !path.StartsWith("0009", StringComparison.Ordinal));
     }
 
-    StoryDownloader Download(string form, int version)
+    StoryDownloader Download(string form, int version, string? cache = null)
     {
         var network = player.Network;
         network.Answer(VersionList, """[{"ver":"1.0.0","path":"manifest.json"}]""");
@@ -140,7 +172,7 @@ public sealed class StoryDownloadTests : IDisposable
 
         var downloader =
             new Node("Downloader").Add<StoryDownloader>(form == XmlManifest ? new zarn_Download() : new zarn_Download2());
-        downloader.Download(player.Server.BaseUrl + "Stories/", player.World.CacheFolder, form, "0009");
+        downloader.Download(player.Server.BaseUrl + "Stories/", cache ?? player.World.CacheFolder, form, "0009");
         player.WaitUntil(() => !downloader.Busy);
         downloader.Node.Destroy();
         player.Step();

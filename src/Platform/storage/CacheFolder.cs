@@ -9,6 +9,9 @@ public static class CacheFolder
     // A damaged record is set aside under the same ending.
     const string Aside = ".damaged";
 
+    // More names than earlier set-asides that a person leaves lying; once all are taken, what stands in the way stays.
+    const int MostAsides = 100;
+
     /// <summary>
     /// Makes the root, in place of a file that stands where it belongs. A root that cannot be made is told, and downloads
     /// into it fail.
@@ -54,13 +57,13 @@ public static class CacheFolder
 
     /// <summary>
     /// Renames the file or folder that was found to the first free one of its name with the ending, then with a number
-    /// too, however many earlier set-asides lie there. A rename keeps the bytes at one name or the other whenever a kill
-    /// comes, and takes no name that is taken. Once what stands there is no longer of the kind found, another has set it
-    /// aside meanwhile and may have made what belongs there, which stays.
+    /// too. A rename keeps the bytes at one name or the other whenever a kill comes, and takes no name that is taken. Once
+    /// what stands there is no longer of the kind found, another has set it aside meanwhile and may have made what belongs
+    /// there, which stays.
     /// </summary>
     internal static void SetAside(string path, bool folder, Action<string> warn)
     {
-        for (int tried = 1; ; tried++)
+        for (int tried = 1; tried <= MostAsides; tried++)
         {
             string aside = tried == 1 ? path + Aside : $"{path}{Aside}.{tried}";
             if (Path.Exists(aside)) continue;
@@ -78,12 +81,15 @@ public static class CacheFolder
             }
             catch (Exception problem) when (problem is IOException or UnauthorizedAccessException && !IsThere(path, folder))
             {
+                // Another set it aside meanwhile.
                 return;
             }
 
             warn($"{path} stood in the cache's way, and is kept as {aside}.");
             return;
         }
+
+        throw new IOException($"{path} stands in the cache's way, and every name to keep it under is taken.");
     }
 
     static bool IsThere(string path, bool folder) => folder ? Directory.Exists(path) : File.Exists(path);

@@ -41,6 +41,7 @@ static class StatePlayer
         [
             ("maintenance", state.IsMaintenance()),
             ("network", state.IsNetworkError()),
+            ("cache", state.IsCacheUnwritable()),
             ("older", state.IsOlderVersion()),
             ("unsafe", !state.IsUserDataSafe()),
         ];

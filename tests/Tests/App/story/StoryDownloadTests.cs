@@ -11,9 +11,9 @@ public sealed class StoryDownloadTests : IDisposable
     const string XmlManifest = "story.xml";
 
     readonly Player player = Player.Backstage();
+    readonly zarn_AssetsManager store = new Node("Store").Add<zarn_AssetsManager>();
 
     public enum Trouble { Unreachable, UnmovableFile, FullDisk }
-    readonly zarn_AssetsManager store = new Node("Store").Add<zarn_AssetsManager>();
 
     string Cache => Path.Combine(player.World.CacheFolder, "0009");
 

@@ -72,9 +72,29 @@ public sealed partial class Sightseeing
         player.Restart().WaitForScene(Scenes.Stop);
         See<Dialog_notification>("stop-maintenance");
 
+        var lowest = settings.LowestAppVersion;
         (settings.Maintenance, settings.LowestAppVersion) = (false, new Version(99, 0));
         player.Restart().WaitForScene(Scenes.Stop);
         See<Dialog_notification>("stop-outdated");
+
+        settings.LowestAppVersion = lowest;
+        BlockTheCache();
+        player.Restart().WaitForScene(Scenes.Stop);
+        See<Dialog_notification>("stop-cache");
+    }
+
+    /// <summary>
+    /// Puts a folder where a bundle belongs, as though another program made it there, with every name to set it aside
+    /// under taken: the bundle is fetched again at the next start, and cannot be kept.
+    /// </summary>
+    void BlockTheCache()
+    {
+        string bundle = Directory.GetFiles(Path.Combine(player.World.CacheFolder, "bundles"), "*", SearchOption.AllDirectories)
+            .Order(StringComparer.Ordinal).First();
+        File.Delete(bundle);
+        Directory.CreateDirectory(bundle);
+        File.WriteAllText(bundle + ".damaged", "");
+        for (int taken = 2; taken <= 100; taken++) File.WriteAllText($"{bundle}.damaged.{taken}", "");
     }
 
     void WalkMenu()
